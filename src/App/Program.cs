@@ -1,0 +1,28 @@
+using Nestbound.App;
+
+var options = RunOptions.Parse(args);
+if (options.Error != null)
+{
+    Console.Error.WriteLine(options.Error);
+    Console.Error.WriteLine(RunOptions.Usage);
+    return 64;
+}
+
+string dataDirectory = DataPaths.DataDirectory();
+using var log = new Log();
+log.OpenFile(DataPaths.LogFile(dataDirectory));
+var scene = new Scene(options.Seed, log);
+scene.Store = new KeyValueStore(DataPaths.StoreFile(dataDirectory), log);
+if (options.Headless) log.ConsoleLevel = LogLevel.Warning;
+
+if (!SceneCatalog.TryBuild(options.SceneName, scene))
+{
+    Console.Error.WriteLine($"unknown scene '{options.SceneName}'");
+    return 64;
+}
+
+int status = options.Headless || !GameWindowHost.IsAvailable
+    ? HeadlessRunner.Run(scene, options)
+    : GameWindowHost.Run(scene, options);
+scene.Store.Flush();
+return status;

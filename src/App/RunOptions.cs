@@ -1,0 +1,68 @@
+using System.Globalization;
+
+namespace Nestbound.App;
+
+/// <summary>Command-line options of the executable.</summary>
+internal sealed class RunOptions
+{
+    public bool Headless { get; private set; }
+    public int Frames { get; private set; }
+    public float DeltaSeconds { get; private set; } = 1f / 60f;
+    public int Seed { get; private set; } = Environment.TickCount;
+    public bool SeedGiven { get; private set; }
+    public string SceneName { get; private set; } = "default";
+    public string? ScreenshotPath { get; private set; }
+    public bool Benchmark { get; private set; }
+    public string? Error { get; private set; }
+
+    public static RunOptions Parse(string[] args)
+    {
+        var options = new RunOptions();
+        for (int i = 0; i < args.Length; i++)
+        {
+            string arg = args[i];
+            string? next = i + 1 < args.Length ? args[i + 1] : null;
+            switch (arg)
+            {
+                case "--headless":
+                    options.Headless = true;
+                    break;
+                case "--stress":
+                    options.SceneName = "stress";
+                    break;
+                case "--bench-render":
+                    options.Benchmark = true;
+                    break;
+                case "--scene" when next != null:
+                    options.SceneName = next;
+                    i++;
+                    break;
+                case "--frames" when next != null && int.TryParse(next, NumberStyles.Integer, CultureInfo.InvariantCulture, out int frames) && frames >= 0:
+                    options.Frames = frames;
+                    i++;
+                    break;
+                case "--dt" when next != null && float.TryParse(next, NumberStyles.Float, CultureInfo.InvariantCulture, out float dt) && dt > 0f && float.IsFinite(dt):
+                    options.DeltaSeconds = dt;
+                    i++;
+                    break;
+                case "--seed" when next != null && int.TryParse(next, NumberStyles.Integer, CultureInfo.InvariantCulture, out int seed):
+                    options.Seed = seed;
+                    options.SeedGiven = true;
+                    i++;
+                    break;
+                case "--screenshot" when next != null:
+                    options.ScreenshotPath = Path.GetFullPath(next);
+                    i++;
+                    break;
+                default:
+                    options.Error = $"unknown or incomplete option '{arg}'";
+                    return options;
+            }
+        }
+        if (options.Headless && options.Frames == 0) options.Frames = 600;
+        return options;
+    }
+
+    public const string Usage =
+        "usage: Nestbound [--headless] [--frames N] [--dt SECONDS] [--seed K] [--scene default|stress|bench] [--stress] [--screenshot PATH]";
+}

@@ -1,0 +1,172 @@
+using System.Collections;
+
+namespace Nestbound.Engine;
+
+/// <summary>Yield this from a routine to wait N seconds of scaled (pausable) time.</summary>
+public sealed class WaitForSeconds(float seconds)
+{
+    public float Seconds { get; } = seconds;
+}
+
+/// <summary>Yield this from a routine to wait N seconds of real time, which runs on while the game is paused.</summary>
+public sealed class WaitForSecondsRealtime(float seconds)
+{
+    public float Seconds { get; } = seconds;
+}
+
+/// <summary>Yield this to resume once the condition holds (tested once per frame).</summary>
+public sealed class WaitUntil(Func<bool> condition)
+{
+    public Func<bool> Condition { get; } = condition;
+}
+
+/// <summary>
+/// A running resumable routine: a C# iterator advanced once per frame. Yield null waits a frame; a nested
+/// iterator runs to its end first; a <see cref="Routine"/> is waited for.
+/// </summary>
+public sealed class Routine
+{
+    private readonly Stack<IEnumerator> stack = new();
+    private readonly Scene scene;
+    private float resumeAt;
+    private bool realtime;
+    private Func<bool>? condition;
+    private Routine? awaited;
+
+    internal Routine(Component owner, IEnumerator body, Scene scene)
+    {
+        Owner = owner;
+        this.scene = scene;
+        stack.Push(body);
+    }
+
+    public Component Owner { get; }
+
+    public bool IsRunning { get; private set; } = true;
+
+    internal int LastStepFrame { get; set; } = -1;
+
+    public void Stop()
+    {
+        if (!IsRunning) return;
+        IsRunning = false;
+        stack.Clear();
+        Owner.UntrackRoutine(this);
+    }
+
+    internal bool Ready
+    {
+        get
+        {
+            if (awaited != null)
+            {
+                if (awaited.IsRunning) return false;
+                awaited = null;
+            }
+            if (condition != null)
+            {
+                if (!condition()) return false;
+                condition = null;
+            }
+            float now = realtime ? scene.Time.UnscaledTime : scene.Time.Time;
+            return now >= resumeAt;
+        }
+    }
+
+    /// <summary>Runs the routine up to its next yield; returns false when it has finished.</summary>
+    internal bool Step()
+    {
+        LastStepFrame = scene.Time.FrameCount;
+        resumeAt = float.NegativeInfinity;
+        while (IsRunning && stack.Count > 0)
+        {
+            var top = stack.Peek();
+            bool more;
+            try
+            {
+                more = top.MoveNext();
+            }
+            catch (Exception e)
+            {
+                scene.Log.Error($"Routine of {Owner.GetType().Name} on '{Owner.Name}' failed: {e}");
+                Stop();
+                return false;
+            }
+            if (!more)
+            {
+                stack.Pop();
+                continue;
+            }
+            switch (top.Current)
+            {
+                case null:
+                    return true;
+                case WaitForSeconds wait:
+                    realtime = false;
+                    resumeAt = scene.Time.Time + wait.Seconds;
+                    return true;
+                case WaitForSecondsRealtime wait:
+                    realtime = true;
+                    resumeAt = scene.Time.UnscaledTime + wait.Seconds;
+                    return true;
+                case WaitUntil until:
+                    condition = until.Condition;
+                    return true;
+                case Routine other:
+                    awaited = other;
+                    return true;
+                case IEnumerator nested:
+                    stack.Push(nested);
+                    continue;
+                default:
+                    return true;
+            }
+        }
+        Stop();
+        return false;
+    }
+}
+
+/// <summary>Advances the scene's routines once per frame, after the delayed calls.</summary>
+public sealed class RoutineRunner
+{
+    private readonly Scene scene;
+    private readonly List<Routine> running = new();
+    private readonly List<Routine> snapshot = new();
+
+    internal RoutineRunner(Scene scene) => this.scene = scene;
+
+    public int Count => running.Count;
+
+    internal Routine? Start(Component owner, IEnumerator body)
+    {
+        if (!owner.GameObject.ActiveInHierarchy || owner.IsDestroyed)
+        {
+            scene.Log.Warning($"Routine of {owner.GetType().Name} refused: '{owner.Name}' is inactive.");
+            return null;
+        }
+        var routine = new Routine(owner, body, scene);
+        owner.TrackRoutine(routine);
+        if (routine.Step()) running.Add(routine);
+        return routine;
+    }
+
+    internal void Resume()
+    {
+        snapshot.Clear();
+        snapshot.AddRange(running);
+        int frame = scene.Time.FrameCount;
+        for (int i = 0; i < snapshot.Count; i++)
+        {
+            var routine = snapshot[i];
+            if (!routine.IsRunning || routine.LastStepFrame == frame) continue;
+            if (!routine.Owner.GameObject.ActiveInHierarchy)
+            {
+                routine.Stop();
+                continue;
+            }
+            if (routine.Ready) routine.Step();
+        }
+        running.RemoveAll(static r => !r.IsRunning);
+    }
+}

@@ -1,0 +1,27 @@
+namespace Nestbound.Engine;
+
+/// <summary>Where the game keeps its store and logs: NESTBOUND_DATA_DIR, else the user's data folder.</summary>
+public static class DataPaths
+{
+    public const string OverrideVariable = "NESTBOUND_DATA_DIR";
+    public const string AppFolder = "Nestbound";
+
+    public static string DataDirectory()
+    {
+        var overridden = Environment.GetEnvironmentVariable(OverrideVariable);
+        if (!string.IsNullOrWhiteSpace(overridden)) return Path.GetFullPath(overridden);
+        if (OperatingSystem.IsLinux())
+        {
+            var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+            var root = !string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)
+                ? xdg
+                : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+            return Path.Combine(root, AppFolder);
+        }
+        return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), AppFolder);
+    }
+
+    public static string StoreFile(string directory) => Path.Combine(directory, "store.json");
+
+    public static string LogFile(string directory) => Path.Combine(directory, "nestbound.log");
+}
