@@ -1,0 +1,38 @@
+namespace Nestbound.Engine;
+
+/// <summary>Draws a mesh at its object's transform with its own material instance.</summary>
+public sealed class MeshRenderer : Component
+{
+    private Material material = new(Color.White);
+
+    public Mesh Mesh { get; set; } = Mesh.Primitive(PrimitiveShape.Cube);
+
+    /// <summary>This renderer's own material; assigning one takes a copy so templates never share it.</summary>
+    public Material Material
+    {
+        get => material;
+        set => material = value.Clone();
+    }
+
+    /// <summary>Whether a soft blob shadow is drawn under it at high quality levels.</summary>
+    public bool CastsBlobShadow { get; set; }
+
+    /// <summary>Shortcut for the material colour (the hit flash and previews change it).</summary>
+    public Color Color
+    {
+        get => material.Color;
+        set => material.Color = value;
+    }
+
+    public static MeshRenderer Add(GameObject obj, PrimitiveShape shape, Color color)
+    {
+        var renderer = obj.AddComponent<MeshRenderer>();
+        renderer.Mesh = Mesh.Primitive(shape);
+        renderer.material = new Material(color, shape.ToString());
+        return renderer;
+    }
+
+    protected override void OnEnable() => Scene.Rendering.Register(this);
+
+    protected override void OnDisable() => Scene.Rendering.Unregister(this);
+}
