@@ -45,11 +45,11 @@ public sealed class AudioClip
     /// <summary>Every sample, interleaved by channel.</summary>
     public ReadOnlySpan<float> Samples => samples;
 
-    /// <summary>The samples as 16-bit PCM for a device (full scale is 32767).</summary>
+    /// <summary>The samples as 16-bit PCM for a device, on the same scale as <see cref="FromPcm16"/>.</summary>
     public short[] ToPcm16()
     {
         var pcm = new short[Frames * Channels];
-        for (int i = 0; i < pcm.Length; i++) pcm[i] = (short)MathF.Round(samples[i] * 32767f);
+        for (int i = 0; i < pcm.Length; i++) pcm[i] = (short)Math.Clamp(MathF.Round(samples[i] * 32768f), -32768f, 32767f);
         return pcm;
     }
 

@@ -98,19 +98,14 @@ public sealed class SoundSynth
         var data = Start(ref seconds, 1.1f, out _, 6);
         var filter = new SynthFilter();
         double phase = 0;
-        Span<float> partials = stackalloc float[Hollow.Length];
-        Hollow.CopyTo(partials);
         for (int i = 0; i < data.Length; i++)
         {
             float t = (float)i / SynthKit.Rate;
             float x = t / seconds;
             float hz = 440f * MathF.Pow(0.25f, x) * (1f + 0.02f * MathF.Sin(2f * MathF.PI * 6f * t));
             phase += hz / SynthKit.Rate;
-            float tone = 0f;
-            for (int k = 0; k < partials.Length; k++)
-            {
-                if (partials[k] != 0f) tone += partials[k] * MathF.Sin(2f * MathF.PI * (float)(phase * (k + 1) % 1.0));
-            }
+            phase -= Math.Floor(phase);
+            float tone = SynthKit.Harmonics((float)(2.0 * Math.PI * phase), hz, Hollow);
             filter.Process(tone, 1800f, 1.4f, SynthKit.Rate);
             data[i] = filter.Low * SynthKit.Envelope(t, seconds, 0.01f, seconds * 0.45f, 0f) * (1f - x);
         }

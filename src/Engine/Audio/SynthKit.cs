@@ -31,14 +31,29 @@ internal static class SynthKit
             float f = glideTime > 0f ? hz + (glideTo - hz) * (1f - MathF.Exp(-t / glideTime)) : hz;
             phase += f / Rate;
             if (phase >= 1.0) phase -= Math.Floor(phase);
-            float sample = 0f;
-            for (int k = 0; k < partials.Length; k++)
-            {
-                if (partials[k] == 0f || f * (k + 1) >= Rate * 0.45f) continue;
-                sample += partials[k] * (float)Math.Sin(2.0 * Math.PI * (phase * (k + 1) % 1.0));
-            }
-            buffer[at] += sample * env * level;
+            buffer[at] += Harmonics((float)(2.0 * Math.PI * phase), f, partials) * env * level;
         }
+    }
+
+    /// <summary>
+    /// Sum of sin(k·angle) weighted by the partials, the higher ones by the recurrence
+    /// sin((k+1)a) = 2cos(a)sin(ka) - sin((k-1)a), leaving out those above the band a device can play.
+    /// </summary>
+    public static float Harmonics(float angle, float hz, ReadOnlySpan<float> partials)
+    {
+        float twoCos = 2f * MathF.Cos(angle);
+        float previous = 0f;
+        float current = MathF.Sin(angle);
+        float sum = 0f;
+        for (int k = 0; k < partials.Length; k++)
+        {
+            if (hz * (k + 1) >= Rate * 0.45f) break;
+            sum += partials[k] * current;
+            float next = twoCos * current - previous;
+            previous = current;
+            current = next;
+        }
+        return sum;
     }
 
     /// <summary>Smooth rise over the attack, exponential fall (time constant <paramref name="decay"/>, 0 holds), linear release.</summary>

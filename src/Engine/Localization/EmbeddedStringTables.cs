@@ -8,7 +8,7 @@ namespace Nestbound.Engine;
 /// </summary>
 internal static class EmbeddedStringTables
 {
-    private static readonly string[] Markers = { "Content.Strings.", "Content/Strings/", "Content\\Strings\\" };
+    private static readonly string[] Markers = { "Content.Strings.", "Content/Strings/" };
 
     public static int Load(Localization localization, Assembly assembly)
     {
@@ -29,6 +29,8 @@ internal static class EmbeddedStringTables
     internal static bool TryParseName(string resource, out string table, out string code)
     {
         table = code = string.Empty;
+        // Logical names built from folders may carry either slash.
+        resource = resource.Replace('\\', '/');
         if (!resource.EndsWith(".json", StringComparison.OrdinalIgnoreCase)) return false;
         int start = -1;
         foreach (var marker in Markers)
