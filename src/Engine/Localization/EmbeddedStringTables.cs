@@ -22,6 +22,7 @@ internal static class EmbeddedStringTables
             string? json = Read(localization.Log, assembly, resource);
             if (json != null && localization.AddTable(table, code, json)) loaded++;
         }
+        localization.Log.Info($"{loaded} string tables read from {assembly.GetName().Name}.");
         return loaded;
     }
 

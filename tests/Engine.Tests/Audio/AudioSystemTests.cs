@@ -188,4 +188,52 @@ public sealed class AudioSystemTests
         scene.Step(Dt);
         Assert.Equal(1.5f, device.Voices.Values.Single().State.Pitch);
     }
+
+    private sealed class CountingBackend : IAudioBackend
+    {
+        public int Updates;
+
+        public bool IsAvailable => true;
+
+        public void StartVoice(int voice, AudioClip clip, in AudioVoiceState state) { }
+
+        public void UpdateVoice(int voice, in AudioVoiceState state) => Updates++;
+
+        public void StopVoice(int voice) { }
+
+        public void SetMasterVolume(float volume) { }
+
+        public void SetListener(Vector3 position, Quaternion rotation) { }
+
+        public void Update() { }
+    }
+
+    [Fact]
+    public void Steady_playback_allocates_nothing_per_frame()
+    {
+        var scene = new Scene(1, Log.ForTests());
+        var device = new CountingBackend();
+        scene.Audio.Backend = device;
+        scene.Create("ears").AddComponent<AudioListener>();
+        var music = scene.Create("music").AddComponent<AudioSource>();
+        music.Clip = Tone(0.5f);
+        music.Loop = true;
+        var walker = scene.Create("walker").AddComponent<AudioSource>();
+        walker.Clip = Tone(0.5f);
+        walker.Loop = true;
+        walker.SpatialBlend = 1f;
+        scene.Localization.AddTable("T", "en", """{ "A": "a" }""");
+        scene.Run(10, Dt);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 120; i++)
+        {
+            walker.Transform.Position = new Vector3(i * 0.1f, 0f, 2f);
+            scene.Step(Dt);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(device.Updates >= 100);
+    }
 }
