@@ -208,7 +208,8 @@ public sealed class AudioSource : Component
             if (PlayOnAwake && clip != null && !mainActive) Play();
         }
         if (!mainActive && oneShots.Count == 0) return;
-        Place(listenerPosition, listenerRotation, out float attenuation, out float pan);
+        AudioPlacement.Place(Transform.Position, spatialBlend, minDistance, maxDistance, listenerPosition, listenerRotation,
+            out float attenuation, out float pan);
         float gain = Mute ? 0f : volume * attenuation;
         if (mainActive) SyncVoice(system, ref main, gain, pitch, pan, Loop);
         for (int i = 0; i < oneShots.Count; i++)
@@ -255,20 +256,6 @@ public sealed class AudioSource : Component
             system.UpdateVoice(voice.Id, state);
             voice.LastSent = state;
         }
-    }
-
-    private void Place(Vector3 listenerPosition, Quaternion listenerRotation, out float attenuation, out float pan)
-    {
-        attenuation = 1f;
-        pan = 0f;
-        if (spatialBlend <= 0f) return;
-        var offset = Transform.Position - listenerPosition;
-        float distance = offset.Length();
-        float rolled = minDistance / Mathf.Clamp(distance, minDistance, maxDistance);
-        attenuation = Mathf.Lerp(1f, rolled, spatialBlend);
-        if (distance < 1e-4f) return;
-        var right = Vector3.Transform(Vector3.UnitX, listenerRotation);
-        pan = Mathf.Clamp(Vector3.Dot(offset / distance, right), -1f, 1f) * spatialBlend;
     }
 
     private bool CanPlay(string operation)

@@ -72,6 +72,18 @@ public sealed class AudioSystemTests
     }
 
     [Fact]
+    public void A_listener_turned_around_hears_a_sound_on_its_other_side()
+    {
+        var (scene, device) = Build();
+        var ears = scene.Create("camera");
+        ears.AddComponent<AudioListener>();
+        ears.Transform.EulerAngles = new Vector3(0f, 180f, 0f);
+        AudioSource.PlayClipAtPoint(scene, Tone(1f), new Vector3(2f, 0f, 0f));
+        scene.Step(Dt);
+        Assert.Equal(-1f, device.States.Single().Pan, 3);
+    }
+
+    [Fact]
     public void Without_a_listener_sounds_are_heard_from_the_main_camera()
     {
         var (scene, device) = Build();
