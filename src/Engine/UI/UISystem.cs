@@ -23,6 +23,8 @@ public sealed class UISystem : IFrameSystem
     private readonly List<PointerState> touchPointers = new();
     private readonly Stack<PointerState> pointerPool = new();
     private readonly List<Selectable> pressedMarks = new();
+    private readonly List<IPointerFrameListener> frameListeners = new();
+    private readonly List<IPointerFrameListener> frameListenerSnapshot = new();
     private readonly PointerState mouse = new();
     private Selectable? hovered;
     private ITextMeasurer textMeasurer = new ApproximateTextMeasurer();
@@ -152,6 +154,13 @@ public sealed class UISystem : IFrameSystem
     {
         if (!registered.Contains(canvas)) registered.Add(canvas);
     }
+
+    internal void AddFrameListener(IPointerFrameListener listener)
+    {
+        if (!frameListeners.Contains(listener)) frameListeners.Add(listener);
+    }
+
+    internal void RemoveFrameListener(IPointerFrameListener listener) => frameListeners.Remove(listener);
 
     internal void Unregister(Canvas canvas)
     {
@@ -299,6 +308,26 @@ public sealed class UISystem : IFrameSystem
         }
         HandleTouches(input);
         UpdatePressedMarks();
+        NotifyFrameListeners();
+    }
+
+    private void NotifyFrameListeners()
+    {
+        frameListenerSnapshot.Clear();
+        frameListenerSnapshot.AddRange(frameListeners);
+        int frame = scene.Time.FrameCount;
+        for (int i = 0; i < frameListenerSnapshot.Count; i++)
+        {
+            try
+            {
+                frameListenerSnapshot[i].AfterPointers(frame);
+            }
+            catch (Exception e)
+            {
+                scene.Log.Error($"UI frame listener '{(frameListenerSnapshot[i] as Component)?.Name}' failed: {e}");
+            }
+        }
+        frameListenerSnapshot.Clear();
     }
 
     private void HandleTouches(InputSystem input)
