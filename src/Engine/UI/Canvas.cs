@@ -109,7 +109,12 @@ public sealed class Canvas : Component
         }
     }
 
-    /// <summary>The widgets of this canvas as last laid out, in draw order (later ones on top).</summary>
+    /// <summary>
+    /// The widgets of this canvas as last laid out, in draw order (later ones on top). Draw each by its type
+    /// from its plain state at its <see cref="UIElement.ScreenRect"/>, inside <see cref="UIElement.ClipRect"/>
+    /// when it has one, with sizes in canvas units times <see cref="UIElement.ScreenScale"/>; skip the ones
+    /// that are no longer <see cref="UIElement.IsVisible"/> (destroyed at the end of the frame, for example).
+    /// </summary>
     public IReadOnlyList<UIElement> DrawList => drawList;
 
     /// <summary>Distance from the camera at the last layout (world canvases); orders them far to near.</summary>
