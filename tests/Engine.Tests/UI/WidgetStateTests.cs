@@ -100,4 +100,20 @@ public sealed class WidgetStateTests
         rig.Step();
         Assert.True(button.IsInteractable);
     }
+
+    [Fact]
+    public void A_localised_label_writes_into_a_ui_text_and_follows_the_language()
+    {
+        var rig = new UIRig();
+        rig.Scene.Localization.AddTable("Hud", "en", """{ "Eat": "Eat food!" }""");
+        rig.Scene.Localization.AddTable("Hud", "ru", """{ "Eat": "Ешь еду!" }""");
+        var text = rig.Add<Text>("xp", rig.Canvas, Vector2.Zero, new Vector2(300, 40));
+        var label = text.GameObject.AddComponent<LocalizeStringEvent>();
+        label.Target = text;
+        label.StringReference = new LocalizedString(rig.Scene.Localization, "Hud", "Eat");
+        rig.Scene.Localization.SetLocale("English (en)");
+        Assert.Equal("Eat food!", text.Value);
+        rig.Scene.Localization.SetLocale("Russian (ru)");
+        Assert.Equal("Ешь еду!", text.Value);
+    }
 }
