@@ -222,7 +222,6 @@ public sealed class UISystem : IFrameSystem
         var list = canvas.MutableDrawList;
         list.Clear();
         var root = canvas.RectTransform;
-        root.SyncForLayout(Vector2.Zero, Vector2.Zero);
         var size = canvas.Size;
         Visit(canvas, root, Vector2.Zero, Vector2.One, size, canvas.PixelsPerUnit(), 1f, true, true, false, default, list);
     }

@@ -106,4 +106,33 @@ public sealed class WorldCanvasTests
         Assert.Equal(before - HalfMetreAtTen, text.ScreenRect.Center.Y, 1);
         Assert.Equal(new Vector2(0, 50), text.RectTransform.AnchoredPosition);
     }
+
+    [Fact]
+    public void A_canvas_added_to_an_object_placed_over_a_character_stays_where_it_was_put()
+    {
+        var (rig, _, _) = Build(new Vector3(0, 0, 10));
+        var character = rig.Scene.Create("Character");
+        character.Transform.Position = new Vector3(3, 0, 12);
+        var head = rig.Scene.Create("HeadCanvas", character.Transform);
+        head.Transform.LocalPosition = new Vector3(0, 2.2f, 0);
+        var canvas = head.AddComponent<Canvas>();
+        canvas.RenderMode = CanvasRenderMode.WorldSpace;
+        var text = rig.Add<Text>("name", canvas, Vector2.Zero, new Vector2(100, 20));
+        rig.Step(2);
+        Assert.Equal(new Vector3(0, 2.2f, 0), head.Transform.LocalPosition);
+        Assert.Equal(new Vector3(3, 2.2f, 12), text.Transform.Position);
+    }
+
+    [Fact]
+    public void A_ui_object_given_a_local_position_before_its_rectangle_keeps_it()
+    {
+        var rig = new UIRig();
+        var obj = rig.Scene.Create("popup", rig.Canvas.Transform);
+        obj.Transform.LocalPosition = new Vector3(-300, 120, 0);
+        var image = obj.AddComponent<Image>();
+        image.RectTransform.SizeDelta = new Vector2(100, 100);
+        rig.Step();
+        Assert.Equal(new Vector2(-300, 120), image.RectTransform.AnchoredPosition);
+        Assert.Equal(UIRig.Screen(-300, 120), image.ScreenRect.Center);
+    }
 }
