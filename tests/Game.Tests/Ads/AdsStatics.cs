@@ -1,0 +1,12 @@
+namespace Nestbound.Game.Tests.Ads;
+
+/// <summary>Clears the advert and analytics managers' registered instances between tests.</summary>
+internal static class AdsStatics
+{
+    public static void Reset()
+    {
+        ADSManager.ResetInstance();
+        ProviderAdsManager.ResetInstance();
+        AnalyticsManager.ResetInstance();
+    }
+}
