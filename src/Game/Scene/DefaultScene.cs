@@ -5,5 +5,6 @@ public static class DefaultScene
     {
         using var batch = scene.Batch();
         scene.Create("World");
+        AdsManagers.Build(scene);
     }
 }
