@@ -33,7 +33,7 @@ public sealed class PlatformServices
 
     public IAdOverlayView OverlayView
     {
-        get => overlayView ??= new HeadlessAdOverlayView();
+        get => overlayView ??= new AdOverlayView(scene);
         set => overlayView = value;
     }
 

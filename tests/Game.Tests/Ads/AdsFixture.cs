@@ -15,6 +15,7 @@ internal sealed class AdsFixture
         services.Advertising = Service;
         using (Scene.Batch())
         {
+            Debug = Scene.Create("Debug text").AddComponent<TextInput>();
             var obj = Scene.Create("Ads");
             Provider = obj.AddComponent<ProviderAdsManager>();
             if (withDebugField) Provider.debugInput = Debug;
@@ -26,7 +27,7 @@ internal sealed class AdsFixture
     public Log Log { get; }
     public Scene Scene { get; }
     public ScriptedAdService Service { get; } = new();
-    public DebugField Debug { get; } = new();
+    public TextInput Debug { get; }
     public ProviderAdsManager Provider { get; }
     public ADSManager? Facade { get; }
 

@@ -15,6 +15,7 @@ internal sealed class LocalAdsFixture
         services.OverlayView = View;
         using (Scene.Batch())
         {
+            Debug = Scene.Create("Debug text").AddComponent<TextInput>();
             var obj = Scene.Create("Ads");
             Provider = obj.AddComponent<ProviderAdsManager>();
             Provider.debugInput = Debug;
@@ -27,7 +28,7 @@ internal sealed class LocalAdsFixture
     public Log Log { get; }
     public Scene Scene { get; }
     public HeadlessAdOverlayView View { get; } = new();
-    public DebugField Debug { get; } = new();
+    public TextInput Debug { get; }
     public LocalAdService Service { get; }
     public ProviderAdsManager Provider { get; }
     public ADSManager Facade { get; }

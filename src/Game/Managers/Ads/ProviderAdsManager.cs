@@ -18,7 +18,7 @@ public sealed class ProviderAdsManager : Component
     private IRewardedAdvert? rewardedAd;
 
     /// <summary>Shows the debug text on screen; set in the scene or left absent.</summary>
-    public IDebugTextField? debugInput;
+    public TextInput? debugInput;
 
     private IAdvertisingService? service;
     private bool rewardedAdRewarded;
@@ -150,9 +150,9 @@ public sealed class ProviderAdsManager : Component
 
     public void DisplayMessage(string pMessage)
     {
-        if (debugInput == null) return;
+        if (!Component.Exists(debugInput)) return;
         message = message.Length == 0 ? pMessage : pMessage + MessageSeparator + message;
-        debugInput.Text = message;
+        debugInput!.SetTextWithoutNotify(message);
     }
 
     public void HandleAdLoaded(IInterstitialAdvert advert)
