@@ -8,6 +8,7 @@ public sealed class CameraController : Component
     private float minZoomFov = 3.0f;
     private float maxZoomFov = 15.0f;
     private FollowCamera? virtualCamera;
+    private InputAction? zoomAction;
 
     /// <summary>Smallest follow distance in metres; a value that would empty the range is refused.</summary>
     public float MinZoomFov
@@ -33,11 +34,19 @@ public sealed class CameraController : Component
 
     public FollowCamera? VirtualCamera => virtualCamera;
 
+    public InputAction? ZoomAction => zoomAction;
+
     protected override void Start()
     {
         virtualCamera = GetComponent<FollowCamera>();
         if (virtualCamera == null) Log.Warning($"[CameraController] На '{Name}' нет камеры слежения; масштаб не работает.");
+        zoomAction = Scene.Input.CreateAction("Zoom", InputValueType.Vector2, "<Mouse>/scroll");
+        zoomAction.Performed += OnZoomPerformed;
+        zoomAction.Enable();
     }
+
+    // Disabling ends the wheel zoom for good: the action is not enabled again (the slider still zooms).
+    protected override void OnDisable() => zoomAction?.Disable();
 
     /// <summary>A positive scroll brings the camera closer, by <see cref="ZoomSpeed"/> metres per unit.</summary>
     public void Zoom(float scrollValue)
@@ -55,6 +64,8 @@ public sealed class CameraController : Component
     }
 
     public float CurrentZoomFov() => virtualCamera != null ? virtualCamera.CameraDistance : minZoomFov;
+
+    private void OnZoomPerformed(InputActionContext context) => Zoom(context.ReadValue<Vector2>().Y);
 
     private bool IsRange(float min, float max, string what)
     {

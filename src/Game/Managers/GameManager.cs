@@ -239,8 +239,7 @@ public sealed class GameManager : Component
 
     private void SetCursor(bool locked, bool visible)
     {
-        // TODO: hand the cursor state to the input system once it exists in the engine.
-        _ = locked;
-        _ = visible;
+        Scene.Input.CursorLocked = locked;
+        Scene.Input.CursorVisible = visible;
     }
 }

@@ -37,6 +37,15 @@ public static class WorldKit
         return obj;
     }
 
+    /// <summary>An invisible volume that reports what enters it (portals, check points, water).</summary>
+    public static GameObject TriggerVolume(Scene scene, Transform parent, string name, Vector3 center, Vector3 size)
+    {
+        var obj = scene.Create(name, parent);
+        obj.Transform.LocalPosition = center;
+        obj.Transform.LocalScale = size;
+        return obj;
+    }
+
     /// <summary>A value in [0, 1) fixed for (index, salt).</summary>
     public static float Hash01(int index, int salt)
     {
