@@ -11,5 +11,8 @@ public static class GameStatics
         SettingsManager.instance = null;
         PlayerOneController.instance = null;
         UIManager.instance = null;
+        ADSManager.ResetInstance();
+        ProviderAdsManager.ResetInstance();
+        AnalyticsManager.ResetInstance();
     }
 }

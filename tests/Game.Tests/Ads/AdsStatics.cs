@@ -5,8 +5,6 @@ internal static class AdsStatics
 {
     public static void Reset()
     {
-        ADSManager.ResetInstance();
-        ProviderAdsManager.ResetInstance();
-        AnalyticsManager.ResetInstance();
+        GameStatics.Reset();
     }
 }

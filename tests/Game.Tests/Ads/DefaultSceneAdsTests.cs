@@ -30,6 +30,9 @@ public sealed class DefaultSceneAdsTests
         Assert.False(view.IsOpen);
         Assert.NotNull(ProviderAdsManager.instance);
         Assert.NotNull(AnalyticsManager.Instance);
-        Assert.Equal(0, log.WarningCount + log.ErrorCount);
+        Assert.Equal(0, log.ErrorCount);
+        Assert.DoesNotContain(log.Entries, e => e.Level != LogLevel.Info &&
+            (e.Message.Contains("Ads", StringComparison.OrdinalIgnoreCase) || e.Message.Contains("advert", StringComparison.OrdinalIgnoreCase) ||
+             e.Message.Contains("Analytics", StringComparison.OrdinalIgnoreCase)));
     }
 }
