@@ -15,9 +15,11 @@ public sealed class ScriptedInputBackend : IInputBackend
     private readonly bool[] keysHeld = new bool[KeyCount];
     private readonly bool[] keysReported = new bool[KeyCount];
     private readonly bool[] keysReleaseAfterPoll = new bool[KeyCount];
+    private readonly bool[] keysPressPolled = new bool[KeyCount];
     private readonly bool[] buttonsHeld = new bool[ButtonCount];
     private readonly bool[] buttonsReported = new bool[ButtonCount];
     private readonly bool[] buttonsReleaseAfterPoll = new bool[ButtonCount];
+    private readonly bool[] buttonsPressPolled = new bool[ButtonCount];
     private readonly List<char> pendingCharacters = new();
     private readonly List<ScriptedTouch> touches = new();
     private readonly List<Touch> reportedTouches = new();
@@ -46,6 +48,7 @@ public sealed class ScriptedInputBackend : IInputBackend
 
     public void PressKey(Key key)
     {
+        if (!keysHeld[(int)key]) keysPressPolled[(int)key] = false;
         keysHeld[(int)key] = true;
         keysReleaseAfterPoll[(int)key] = false;
     }
@@ -53,12 +56,13 @@ public sealed class ScriptedInputBackend : IInputBackend
     public void ReleaseKey(Key key)
     {
         int k = (int)key;
-        if (keysHeld[k] && !keysReported[k]) keysReleaseAfterPoll[k] = true;
+        if (keysHeld[k] && !keysPressPolled[k]) keysReleaseAfterPoll[k] = true;
         else keysHeld[k] = false;
     }
 
     public void PressButton(MouseButton button)
     {
+        if (!buttonsHeld[(int)button]) buttonsPressPolled[(int)button] = false;
         buttonsHeld[(int)button] = true;
         buttonsReleaseAfterPoll[(int)button] = false;
     }
@@ -66,7 +70,7 @@ public sealed class ScriptedInputBackend : IInputBackend
     public void ReleaseButton(MouseButton button)
     {
         int b = (int)button;
-        if (buttonsHeld[b] && !buttonsReported[b]) buttonsReleaseAfterPoll[b] = true;
+        if (buttonsHeld[b] && !buttonsPressPolled[b]) buttonsReleaseAfterPoll[b] = true;
         else buttonsHeld[b] = false;
     }
 
@@ -125,6 +129,7 @@ public sealed class ScriptedInputBackend : IInputBackend
         for (int k = 0; k < KeyCount; k++)
         {
             keysReported[k] = keysHeld[k];
+            keysPressPolled[k] |= keysHeld[k];
             if (!keysReleaseAfterPoll[k]) continue;
             keysHeld[k] = false;
             keysReleaseAfterPoll[k] = false;
@@ -132,6 +137,7 @@ public sealed class ScriptedInputBackend : IInputBackend
         for (int b = 0; b < ButtonCount; b++)
         {
             buttonsReported[b] = buttonsHeld[b];
+            buttonsPressPolled[b] |= buttonsHeld[b];
             if (!buttonsReleaseAfterPoll[b]) continue;
             buttonsHeld[b] = false;
             buttonsReleaseAfterPoll[b] = false;
