@@ -21,8 +21,6 @@ if (!SceneCatalog.TryBuild(options.SceneName, scene))
     return 64;
 }
 
-int status = options.Headless || !GameWindowHost.IsAvailable
-    ? HeadlessRunner.Run(scene, options)
-    : GameWindowHost.Run(scene, options);
+int status = options.Headless ? HeadlessRunner.Run(scene, options) : GameWindowHost.Run(scene, options);
 scene.Store.Flush();
 return status;
