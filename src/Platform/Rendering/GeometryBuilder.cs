@@ -8,6 +8,10 @@ internal sealed class GeometryBuilder
     private readonly List<Vector3> vertices = new();
     private readonly List<Vector3> normals = new();
     private readonly List<int> indices = new();
+    private readonly int segments;
+
+    /// <param name="segments">Steps around the Y axis for lathed shapes and discs.</param>
+    public GeometryBuilder(int segments = PrimitiveGeometry.Segments) => this.segments = segments;
 
     public int AddVertex(Vector3 position, Vector3 normal)
     {
@@ -48,7 +52,6 @@ internal sealed class GeometryBuilder
     /// <summary>Turns a profile (radius, height, vertical part of the normal) around the Y axis.</summary>
     public void AddLathe(ReadOnlySpan<(float Radius, float Y, float NormalY)> profile)
     {
-        int segments = PrimitiveGeometry.Segments;
         int first = vertices.Count;
         for (int ring = 0; ring < profile.Length; ring++)
         {
@@ -78,7 +81,6 @@ internal sealed class GeometryBuilder
     /// <summary>A flat disc at height y facing up or down.</summary>
     public void AddDisc(float radius, float y, bool up)
     {
-        int segments = PrimitiveGeometry.Segments;
         var normal = up ? Vector3.UnitY : -Vector3.UnitY;
         int center = AddVertex(new Vector3(0f, y, 0f), normal);
         for (int s = 0; s <= segments; s++)

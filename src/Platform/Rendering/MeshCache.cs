@@ -10,6 +10,7 @@ internal sealed class MeshCache : IDisposable
 
     private readonly Log log;
     private readonly GpuMesh[] primitives;
+    private readonly GpuMesh?[] coarse;
     private readonly Dictionary<Mesh, GpuMesh> custom = new();
     private readonly List<Mesh> evictions = new();
     private long frame;
@@ -19,17 +20,21 @@ internal sealed class MeshCache : IDisposable
         this.log = log;
         var shapes = Enum.GetValues<PrimitiveShape>();
         primitives = new GpuMesh[shapes.Length];
+        coarse = new GpuMesh?[shapes.Length];
         foreach (var shape in shapes)
         {
-            var gpu = new GpuMesh();
-            MeshUploader.Fill(gpu, GlMeshData.From(PrimitiveGeometry.Build(shape)), 0);
-            primitives[(int)shape] = gpu;
+            primitives[(int)shape] = Load(PrimitiveGeometry.Build(shape));
+            if (PrimitiveGeometry.HasCoarse(shape)) coarse[(int)shape] = Load(PrimitiveGeometry.Build(shape, coarse: true));
         }
     }
 
     public int CustomCount => custom.Count;
 
     public GpuMesh Primitive(PrimitiveShape shape) => primitives[(int)shape];
+
+    /// <summary>The coarse build of a mesh to draw when it covers few pixels; the mesh itself when there is none.</summary>
+    public GpuMesh Coarse(Mesh mesh, GpuMesh full) =>
+        mesh.Shape is PrimitiveShape shape && (uint)shape < (uint)coarse.Length ? coarse[(int)shape] ?? full : full;
 
     /// <summary>The uploaded form of a mesh, or null when it cannot be drawn (logged once per version).</summary>
     public GpuMesh? Get(Mesh mesh)
@@ -79,8 +84,19 @@ internal sealed class MeshCache : IDisposable
     public void Dispose()
     {
         foreach (var gpu in primitives) Release(gpu);
+        foreach (var gpu in coarse)
+        {
+            if (gpu != null) Release(gpu);
+        }
         foreach (var gpu in custom.Values) Release(gpu);
         custom.Clear();
+    }
+
+    private static GpuMesh Load(MeshData data)
+    {
+        var gpu = new GpuMesh();
+        MeshUploader.Fill(gpu, GlMeshData.From(data), 0);
+        return gpu;
     }
 
     private static void Release(GpuMesh gpu)

@@ -6,23 +6,34 @@ namespace Nestbound.Platform;
 /// The shared primitives, built once: all fit a unit box centred on the origin. Cube and plane are 1 wide,
 /// sphere, cylinder and cone 1 across (cone apex up), the capsule 0.5 across and 1 tall, the plane faces +Y and
 /// the quad faces -Z (towards a camera looking along +Z). Triangle counts stay low because llvmpipe is bound
-/// by vertex work.
+/// by vertex work; round shapes also come in a coarse build for when they look small on screen.
 /// </summary>
 internal static class PrimitiveGeometry
 {
     public const int Segments = 16;
     public const int SphereRings = 8;
+    public const int CoarseSegments = 8;
+    public const int CoarseSphereRings = 6;
 
-    public static MeshData Build(PrimitiveShape shape) => shape switch
+    /// <summary>Whether the shape has a coarse build (the flat ones are as simple as they get).</summary>
+    public static bool HasCoarse(PrimitiveShape shape) =>
+        shape is PrimitiveShape.Sphere or PrimitiveShape.Cylinder or PrimitiveShape.Capsule or PrimitiveShape.Cone;
+
+    public static MeshData Build(PrimitiveShape shape, bool coarse = false)
     {
-        PrimitiveShape.Cube => Cube(),
-        PrimitiveShape.Sphere => Lathe(SphereProfile()),
-        PrimitiveShape.Cylinder => Cylinder(),
-        PrimitiveShape.Capsule => Lathe(CapsuleProfile()),
-        PrimitiveShape.Cone => Cone(),
-        PrimitiveShape.Plane => Plane(),
-        _ => Quad(),
-    };
+        int segments = coarse ? CoarseSegments : Segments;
+        int rings = coarse ? CoarseSphereRings : SphereRings;
+        return shape switch
+        {
+            PrimitiveShape.Cube => Cube(),
+            PrimitiveShape.Sphere => Lathe(SphereProfile(rings), segments),
+            PrimitiveShape.Cylinder => Cylinder(segments),
+            PrimitiveShape.Capsule => Lathe(CapsuleProfile(rings), segments),
+            PrimitiveShape.Cone => Cone(segments),
+            PrimitiveShape.Plane => Plane(),
+            _ => Quad(),
+        };
+    }
 
     private static MeshData Cube()
     {
@@ -50,9 +61,9 @@ internal static class PrimitiveGeometry
         return b.ToMeshData();
     }
 
-    private static MeshData Cylinder()
+    private static MeshData Cylinder(int segments)
     {
-        var b = new GeometryBuilder();
+        var b = new GeometryBuilder(segments);
         var profile = new (float Radius, float Y, float NormalY)[] { (0.5f, -0.5f, 0f), (0.5f, 0.5f, 0f) };
         b.AddLathe(profile);
         b.AddDisc(0.5f, 0.5f, up: true);
@@ -60,9 +71,9 @@ internal static class PrimitiveGeometry
         return b.ToMeshData();
     }
 
-    private static MeshData Cone()
+    private static MeshData Cone(int segments)
     {
-        var b = new GeometryBuilder();
+        var b = new GeometryBuilder(segments);
         // Side normals lean up by the slope: height 1, radius 0.5.
         float ny = 0.5f / MathF.Sqrt(1.25f);
         var profile = new (float Radius, float Y, float NormalY)[] { (0.5f, -0.5f, ny), (0f, 0.5f, ny) };
@@ -71,29 +82,29 @@ internal static class PrimitiveGeometry
         return b.ToMeshData();
     }
 
-    private static MeshData Lathe((float Radius, float Y, float NormalY)[] profile)
+    private static MeshData Lathe((float Radius, float Y, float NormalY)[] profile, int segments)
     {
-        var b = new GeometryBuilder();
+        var b = new GeometryBuilder(segments);
         b.AddLathe(profile);
         return b.ToMeshData();
     }
 
     /// <summary>Rings from the bottom pole to the top pole; the normal follows the sphere.</summary>
-    private static (float, float, float)[] SphereProfile()
+    private static (float, float, float)[] SphereProfile(int rings)
     {
-        var profile = new (float, float, float)[SphereRings + 1];
-        for (int i = 0; i <= SphereRings; i++)
+        var profile = new (float, float, float)[rings + 1];
+        for (int i = 0; i <= rings; i++)
         {
-            float a = MathF.PI * i / SphereRings - MathF.PI / 2f;
+            float a = MathF.PI * i / rings - MathF.PI / 2f;
             profile[i] = (0.5f * MathF.Cos(a), 0.5f * MathF.Sin(a), MathF.Sin(a));
         }
         return profile;
     }
 
     /// <summary>Two hemispheres of radius 0.25 joined by a straight band; normals as on each hemisphere.</summary>
-    private static (float, float, float)[] CapsuleProfile()
+    private static (float, float, float)[] CapsuleProfile(int rings)
     {
-        const int half = SphereRings / 2;
+        int half = rings / 2;
         const float r = 0.25f;
         var profile = new (float, float, float)[2 * (half + 1)];
         for (int i = 0; i <= half; i++)

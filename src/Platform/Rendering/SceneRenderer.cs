@@ -49,7 +49,9 @@ internal sealed class SceneRenderer : IDisposable
         SkyPainter.Draw(world.Settings, rotation, camera.FieldOfView, width, height);
 
         var lighting = LightingBuilder.Build(world, position);
-        Collect(world, volume, world.Quality.BlobShadows ? lighting.ShadowStrength : 0f);
+        // Pixels per metre at one metre's depth, for choosing coarse meshes.
+        float focal = height / (2f * MathF.Tan(camera.FieldOfView * 0.5f * Mathf.Deg2Rad));
+        Collect(world, volume, focal, world.Quality.BlobShadows ? lighting.ShadowStrength : 0f);
         plain.SetFrame(lighting);
         instanced.SetFrame(lighting);
 
@@ -82,7 +84,7 @@ internal sealed class SceneRenderer : IDisposable
         instanced.Dispose();
     }
 
-    private void Collect(RenderWorld world, in ViewVolume volume, float shadowStrength)
+    private void Collect(RenderWorld world, in ViewVolume volume, float focal, float shadowStrength)
     {
         queue.Begin();
         shadows.Begin();
@@ -109,13 +111,15 @@ internal sealed class SceneRenderer : IDisposable
                 Counters.Culled++;
                 continue;
             }
+            float depth = volume.Depth(center);
+            if (IsSmallOnScreen(radius, depth, focal)) gpu = meshes.Coarse(renderer.Mesh, gpu);
             Counters.Renderers++;
             Counters.Triangles += gpu.TriangleCount;
             var model = Handedness.ToRaylib(matrix);
             var emission = ColorConvert.ToVector3(material.Emission);
             if (color.W < 0.999f)
             {
-                queue.AddTranslucent(gpu, model, color, emission, material.Lit, volume.Depth(center));
+                queue.AddTranslucent(gpu, model, color, emission, material.Lit, depth);
             }
             else
             {
@@ -165,6 +169,11 @@ internal sealed class SceneRenderer : IDisposable
             ColorConvert.ToByte(color.X), ColorConvert.ToByte(color.Y), ColorConvert.ToByte(color.Z), ColorConvert.ToByte(color.W));
         Raylib.DrawMesh(mesh.Handle, plain.Material, model);
     }
+
+    /// <summary>Whether a bounding sphere spans fewer than <see cref="CoarseBelowPixels"/> pixels of radius.</summary>
+    public static bool IsSmallOnScreen(float radius, float depth, float focal) => radius * focal < CoarseBelowPixels * MathF.Max(depth, 0.001f);
+
+    public const float CoarseBelowPixels = 28f;
 
     /// <summary>The largest axis scale of a world matrix, for bounding spheres.</summary>
     private static float MaxScale(in Matrix4x4 m)

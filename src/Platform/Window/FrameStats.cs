@@ -8,6 +8,8 @@ internal sealed class FrameStats
     private int measured;
     private double frameSeconds;
     private double renderSeconds;
+    private double worstFrame;
+    private int late;
 
     public FrameStats(int warmupFrames) => this.warmupFrames = Math.Max(0, warmupFrames);
 
@@ -18,6 +20,8 @@ internal sealed class FrameStats
         frames++;
         if (frames <= warmupFrames || !double.IsFinite(frameTime) || !double.IsFinite(renderTime)) return;
         measured++;
+        worstFrame = Math.Max(worstFrame, frameTime);
+        if (frameTime > 1.0 / 55.0) late++;
         frameSeconds += frameTime;
         renderSeconds += renderTime;
     }
@@ -26,6 +30,11 @@ internal sealed class FrameStats
 
     public double RenderMilliseconds => measured > 0 ? renderSeconds * 1000.0 / measured : 0;
 
+    public double WorstFrameMilliseconds => worstFrame * 1000.0;
+
+    /// <summary>Measured frames slower than 55 per second: the ones a 60 fps target did not hold.</summary>
+    public int LateFrames => late;
+
     public string Report(string prefix = "") =>
-        string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}fps={1:0.0} render_ms={2:0.000}", prefix, Fps, RenderMilliseconds);
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}fps={1:0.0} render_ms={2:0.000} worst_frame_ms={3:0.0} late_frames={4}", prefix, Fps, RenderMilliseconds, WorstFrameMilliseconds, LateFrames);
 }
