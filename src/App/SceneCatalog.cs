@@ -13,6 +13,9 @@ internal static class SceneCatalog
             case "bench":
                 BenchScene.Build(scene, 1000);
                 return true;
+            case "demo":
+                DemoScene.Build(scene);
+                return true;
             case "stress":
                 StressScene.Build(scene);
                 return true;
