@@ -71,7 +71,7 @@ public static class AnimalModels
         var t = CheckTint(tint, log);
         if (level >= 0 && level <= MaxLevel) return templates[level, (int)t];
         int clamped = Math.Clamp(level, 0, MaxLevel);
-        return Warned(templates[clamped, (int)t], $"[AnimalModels] level {level} is outside 0..{MaxLevel}; using {names[clamped]}", log);
+        return ModelCatalog.Warned(templates[clamped, (int)t], $"[AnimalModels] level {level} is outside 0..{MaxLevel}; using {names[clamped]}", log);
     }
 
     public static Template Get(string name) => Get(name, ModelTint.Natural);
@@ -82,7 +82,7 @@ public static class AnimalModels
         var t = CheckTint(tint, log);
         int level = LevelOf(name);
         if (level >= 0) return templates[level, (int)t];
-        return Warned(templates[0, (int)t], $"[AnimalModels] unknown body '{name}'; using {names[0]}", log);
+        return ModelCatalog.Warned(templates[0, (int)t], $"[AnimalModels] unknown body '{name}'; using {names[0]}", log);
     }
 
     /// <summary>The level whose body has this name (case-insensitive), or -1.</summary>
@@ -132,19 +132,5 @@ public static class AnimalModels
         if (Enum.IsDefined(tint)) return tint;
         log?.Warning($"[AnimalModels] unknown tint {(int)tint}; using natural colours");
         return ModelTint.Natural;
-    }
-
-    private static Template Warned(Template template, string message, Log? log)
-    {
-        if (log != null)
-        {
-            log.Warning(message);
-            return template;
-        }
-        return new Template(template.Name, scene =>
-        {
-            scene.Log.Warning(message);
-            return scene.Instantiate(template, Vector3.Zero, Quaternion.Identity);
-        });
     }
 }
