@@ -64,5 +64,5 @@ internal sealed class RunOptions
     }
 
     public const string Usage =
-        "usage: Nestbound [--headless] [--frames N] [--dt SECONDS] [--seed K] [--scene default|stress|bench] [--stress] [--screenshot PATH]";
+        "usage: Nestbound [--headless] [--frames N] [--dt SECONDS] [--seed K] [--scene default|stress|bench|models] [--stress] [--screenshot PATH]";
 }

@@ -7,7 +7,7 @@ public static class FoodModels
 {
     private static readonly string[] names = { "berry bush", "mushroom patch", "fruit stump" };
 
-    private static readonly ModelSize[] sizes = { new(0.95f, 0.7f), new(0.8f, 0.6f), new(0.85f, 0.55f) };
+    private static readonly ModelSize[] sizes = { new(0.72f, 0.55f), new(0.84f, 0.5f), new(0.96f, 0.55f) };
 
     private static readonly Template[] templates =
     {

@@ -5,7 +5,7 @@
 public static class ModelMeshes
 {
     private const int RingSegments = 20;
-    private const int RingSides = 6;
+    private const int RingSides = 8;
     private const int DiscSegments = 32;
 
     /// <summary>Ring lying flat in XZ: 1 m across at its outside, the tube 0.2 m thick.</summary>
