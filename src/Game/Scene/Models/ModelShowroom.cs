@@ -1,6 +1,6 @@
 /// <summary>
-/// A scene that lines up every model on a lawn, facing a fixed camera: the bodies in their natural, player and
-/// rival colours with their babies, then creatures, food, nests, props and effects. For looking, not playing.
+/// A scene that lines up every model on a lawn, row by row: the bodies in each tint, then creatures, food, nests
+/// and effects, then props. A camera tours the rows so each model is seen up close. For looking, not playing.
 /// </summary>
 public static class ModelShowroom
 {
@@ -9,16 +9,13 @@ public static class ModelShowroom
     public static void Build(Scene scene)
     {
         using var batch = scene.Batch();
-        var ground = ModelKit.Part(scene, scene.Create("Showroom").Transform, "Lawn", PrimitiveShape.Plane, ModelPalette.MeadowGrass,
-            new Vector3(45f, 0f, -20f), new Vector3(140f, 1f, 80f));
-        ground.CastsBlobShadow = false;
-
+        var rows = new List<ShowroomTour.Row>();
         float z = 0f;
         foreach (var tint in Enum.GetValues<ModelTint>())
         {
             var row = new List<Template>();
             for (int level = 0; level <= AnimalModels.MaxLevel; level++) row.Add(AnimalModels.ForLevel(level, tint));
-            z = Row(scene, row, z);
+            z = Row(scene, row, z, rows);
         }
         var world = new List<Template>();
         for (int biome = 0; biome < 3; biome++)
@@ -27,7 +24,7 @@ public static class ModelShowroom
             world.Add(FoodModels.ForBiome(biome));
         }
         world.AddRange(new[] { NestModels.Nest, NestModels.PlayerEgg, NestModels.RivalEgg, EffectModels.PointerArrow });
-        z = Row(scene, world, z);
+        z = Row(scene, world, z, rows);
         var props = new List<Template>();
         for (int i = 0; i < 3; i++)
         {
@@ -37,32 +34,44 @@ public static class ModelShowroom
             props.Add(PropModels.Flowers(i));
         }
         props.AddRange(new[] { PropModels.GrassTuft, PropModels.FenceSegment, PropModels.GateArch, PropModels.PortalRing, PropModels.Boat, PropModels.Pier });
-        Row(scene, props, z);
+        z = Row(scene, props, z, rows);
 
+        float width = 0f;
+        foreach (var row in rows) width = MathF.Max(width, row.Width);
+        var lawn = ModelKit.Part(scene, scene.Create("Showroom").Transform, "Lawn", PrimitiveShape.Plane, ModelPalette.MeadowGrass,
+            new Vector3(-width / 2f, 0f, z / 2f), new Vector3(width + 30f, 1f, -z + 30f));
+        lawn.CastsBlobShadow = false;
         var sun = scene.Create("Sun");
         sun.Transform.LocalRotation = Mathf.Euler(50f, -30f, 0f);
         scene.Rendering.Settings.Sun = sun.AddComponent<Light>();
         var eye = scene.Create("Camera");
         eye.Tag = Camera.MainCameraTag;
-        eye.Transform.Position = new Vector3(20f, 14f, 18f);
-        eye.Transform.LookAt(new Vector3(22f, 0f, -12f));
-        eye.AddComponent<Camera>().FarClip = 400f;
+        eye.AddComponent<Camera>().FarClip = 500f;
+        eye.AddComponent<ShowroomTour>().Rows = rows;
     }
 
-    /// <summary>Lays templates side by side along +X at depth <paramref name="z"/>; returns the depth of the next row.</summary>
-    private static float Row(Scene scene, IReadOnlyList<Template> templates, float z)
+    /// <summary>
+    /// Lays templates side by side, fronts on depth <paramref name="z"/>; seen from the front (+Z) they run left to
+    /// right, so they go toward -X. Returns the depth of the next row.
+    /// </summary>
+    private static float Row(Scene scene, IReadOnlyList<Template> templates, float z, List<ShowroomTour.Row> rows)
     {
         float x = 0f;
         float deepest = 0f;
+        var along = new float[templates.Count];
+        var heights = new float[templates.Count];
         for (int i = 0; i < templates.Count; i++)
         {
             var obj = scene.Instantiate(templates[i], Vector3.Zero, Quaternion.Identity);
             obj.SetActive(true);
             var (min, max) = ModelBounds.Measure(obj);
-            obj.Transform.Position = new Vector3(x - min.X, 0f, z);
+            obj.Transform.Position = new Vector3(-(x + max.X), 0f, z - max.Z);
+            along[i] = x + (max.X - min.X) / 2f;
+            heights[i] = MathF.Max(max.Y, 0.5f);
             x += max.X - min.X + Gap;
             deepest = MathF.Max(deepest, max.Z - min.Z);
         }
+        rows.Add(new ShowroomTour.Row(z, x, along, heights));
         return z - deepest - Gap * 2f;
     }
 }
