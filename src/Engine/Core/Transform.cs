@@ -24,6 +24,9 @@ public sealed class Transform
     /// <summary>Bumped on every change of this transform or an ancestor's; lets caches skip clean objects.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Told of every change, so physics re-hashes only the colliders that moved.</summary>
+    internal ITransformListener? Listener { get; set; }
+
     public Transform GetChild(int index) => children[index];
 
     public Transform Root => Parent == null ? this : Parent.Root;
@@ -225,6 +228,7 @@ public sealed class Transform
     private void Touch()
     {
         Version++;
+        Listener?.TransformChanged();
         for (int i = 0; i < children.Count; i++) children[i].Touch();
     }
 }

@@ -1,0 +1,57 @@
+using System.Numerics;
+
+namespace Nestbound.Engine;
+
+/// <summary>
+/// A capsule along its object's Y axis: <see cref="Height"/> end to end (at least two radii), round ends of
+/// <see cref="Radius"/>.
+/// </summary>
+public sealed class CapsuleCollider : Collider
+{
+    private Vector3 center;
+    private float radius = 0.5f;
+    private float height = 2f;
+
+    public Vector3 Center
+    {
+        get => center;
+        set
+        {
+            if (RefuseCenter(value)) return;
+            center = value;
+            OnShapeChanged();
+        }
+    }
+
+    public float Radius
+    {
+        get => radius;
+        set
+        {
+            if (Refuse(nameof(Radius), value)) return;
+            radius = value;
+            OnShapeChanged();
+        }
+    }
+
+    public float Height
+    {
+        get => height;
+        set
+        {
+            if (Refuse(nameof(Height), value)) return;
+            height = value;
+            OnShapeChanged();
+        }
+    }
+
+    internal override WorldShape ComputeShape()
+    {
+        var scale = Vector3.Abs(Transform.LossyScale);
+        float r = radius * MathF.Max(scale.X, scale.Z);
+        float half = MathF.Max(height * scale.Y * 0.5f, r);
+        var world = Transform.TransformPoint(center);
+        var up = Transform.Up * (half - r);
+        return WorldShape.Capsule(world - up, world + up, r);
+    }
+}

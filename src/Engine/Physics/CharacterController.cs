@@ -1,0 +1,249 @@
+using System.Numerics;
+
+namespace Nestbound.Engine;
+
+/// <summary>
+/// An upright capsule that game code moves by a displacement per frame. <see cref="Move"/> slides it along
+/// static colliders (walls stop it, walkable slopes and low steps are climbed) in substeps short enough that
+/// it never passes through a thin wall, even falling at 50 m/s. The capsule ignores its object's rotation and
+/// scale. While disabled it takes no part in physics and Move does nothing, so a teleport is: disable, set the
+/// position, enable.
+/// </summary>
+public sealed class CharacterController : Collider
+{
+    private const int MaxSubsteps = 256;
+    private const int Iterations = 4;
+    private const float StepProbeInset = 0.005f;
+
+    private readonly List<Collider> nearby = new();
+    private readonly List<Collider> solids = new();
+    private Vector3 center = new(0f, 1f, 0f);
+    private float radius = 0.5f;
+    private float height = 2f;
+    private float skinWidth = 0.08f;
+    private float slopeLimit = 45f;
+    private float minGroundNormalY = MathF.Cos(45f * Mathf.Deg2Rad);
+    private float stepOffset = 0.3f;
+
+    internal readonly List<SweptTrigger> SweptTriggers = new();
+
+    /// <summary>Capsule centre relative to the object's position (not turned with it).</summary>
+    public Vector3 Center
+    {
+        get => center;
+        set
+        {
+            if (RefuseCenter(value)) return;
+            center = value;
+            OnShapeChanged();
+        }
+    }
+
+    public float Radius
+    {
+        get => radius;
+        set
+        {
+            if (Refuse(nameof(Radius), value)) return;
+            radius = value;
+            OnShapeChanged();
+        }
+    }
+
+    /// <summary>End-to-end height; below two radii the capsule is a sphere.</summary>
+    public float Height
+    {
+        get => height;
+        set
+        {
+            if (Refuse(nameof(Height), value)) return;
+            height = value;
+            OnShapeChanged();
+        }
+    }
+
+    /// <summary>Contact tolerance: ground within this gap still counts as touched.</summary>
+    public float SkinWidth
+    {
+        get => skinWidth;
+        set
+        {
+            if (!Refuse(nameof(SkinWidth), value)) skinWidth = value;
+        }
+    }
+
+    /// <summary>Steepest walkable slope in degrees (0 to 90); steeper ground blocks like a wall and is slid down.</summary>
+    public float SlopeLimit
+    {
+        get => slopeLimit;
+        set
+        {
+            if (Refuse(nameof(SlopeLimit), value)) return;
+            slopeLimit = Mathf.Clamp(value, 0f, 90f);
+            minGroundNormalY = MathF.Cos(slopeLimit * Mathf.Deg2Rad) - 1e-4f;
+        }
+    }
+
+    /// <summary>Highest ledge the controller walks up onto, in metres above its bottom.</summary>
+    public float StepOffset
+    {
+        get => stepOffset;
+        set
+        {
+            if (!Refuse(nameof(StepOffset), value)) stepOffset = value;
+        }
+    }
+
+    /// <summary>Displacement of the last move divided by that frame's time step, m/s (kept while time stands still).</summary>
+    public Vector3 Velocity { get; private set; }
+
+    /// <summary>Whether the last move touched walkable ground.</summary>
+    public bool IsGrounded { get; private set; }
+
+    public CollisionFlags CollisionFlags { get; private set; }
+
+    /// <summary>The capsule's centre in world space.</summary>
+    public Vector3 WorldCenter => Transform.Position + center;
+
+    /// <summary>
+    /// Moves by <paramref name="motion"/>, sliding along what blocks the way; returns where it touched. Does
+    /// nothing while the controller or its object is off.
+    /// </summary>
+    public CollisionFlags Move(Vector3 motion)
+    {
+        if (!Registered || World == null) return CollisionFlags.None;
+        if (!Mathf.IsFinite(motion))
+        {
+            Log.Warning($"CharacterController.Move on '{Name}': non-finite displacement {motion} ignored.");
+            return CollisionFlags.None;
+        }
+        var world = World;
+        world.SyncTransforms();
+        var start = Transform.Position;
+        var position = start;
+        float r = radius;
+        float half = MathF.Max(height * 0.5f, r);
+        var lower = center - new Vector3(0f, half - r, 0f);
+        var upper = center + new Vector3(0f, half - r, 0f);
+        float maxStep = MathF.Max(r * 0.5f, 0.01f);
+        int steps = (int)Mathf.Clamp(MathF.Ceiling(motion.Length() / maxStep), 1f, MaxSubsteps);
+        var step = motion / steps;
+        var flags = CollisionFlags.None;
+        bool grounded = false;
+        for (int i = 0; i < steps; i++)
+        {
+            position += step;
+            Resolve(world, ref position, lower, upper, r, ref flags, ref grounded);
+        }
+        if (!grounded) grounded = TouchesGround(position + lower, position + upper, r);
+        if (!Mathf.IsFinite(position))
+        {
+            Log.Warning($"CharacterController.Move on '{Name}': the move went out of range; position kept.");
+            position = start;
+        }
+        if (position != start) Transform.Position = position;
+        float dt = Scene.Time.DeltaTime;
+        if (dt > 0f) Velocity = (position - start) / dt;
+        IsGrounded = grounded;
+        CollisionFlags = flags;
+        return flags;
+    }
+
+    internal override WorldShape ComputeShape()
+    {
+        float half = MathF.Max(height * 0.5f, radius);
+        var world = Transform.Position + center;
+        var axis = new Vector3(0f, half - radius, 0f);
+        return WorldShape.Capsule(world - axis, world + axis, radius);
+    }
+
+    /// <summary>Pushes the capsule out of every static collider it overlaps, by the rule of each contact's kind.</summary>
+    private void Resolve(PhysicsWorld world, ref Vector3 position, Vector3 lower, Vector3 upper, float r,
+        ref CollisionFlags flags, ref bool grounded)
+    {
+        var capsule = WorldShape.Capsule(position + lower, position + upper, r);
+        var margin = new Vector3(r + skinWidth);
+        nearby.Clear();
+        world.Gather(capsule.Min - margin, capsule.Max + margin, nearby);
+        solids.Clear();
+        for (int i = 0; i < nearby.Count; i++)
+        {
+            var other = nearby[i];
+            if (ReferenceEquals(other, this) || PhysicsWorld.SameRig(Transform, other.Transform)) continue;
+            if (PhysicsWorld.IsStatic(other)) solids.Add(other);
+            else if (other.IsTrigger && Geometry.Overlaps(capsule, other.Shape)) SweptTrigger.Note(SweptTriggers, this, other);
+        }
+        for (int iteration = 0; iteration < Iterations; iteration++)
+        {
+            bool pushed = false;
+            for (int i = 0; i < solids.Count; i++)
+            {
+                var solid = solids[i];
+                var contact = Geometry.Contact(position + lower, position + upper, r, solid.Shape);
+                if (contact.Separation >= 0f) continue;
+                pushed = true;
+                float depth = -contact.Separation;
+                var normal = contact.Normal;
+                if (normal.Y >= minGroundNormalY)
+                {
+                    position.Y += MathF.Min(depth / normal.Y, r);
+                    flags |= CollisionFlags.Below;
+                    grounded = true;
+                }
+                else if (TryStepUp(solid, contact, position.Y + lower.Y - r, out float lift))
+                {
+                    position.Y += lift;
+                    flags |= CollisionFlags.Below;
+                    grounded = true;
+                }
+                else if (normal.Y > 0f)
+                {
+                    // Too steep to stand on: pushed straight out sideways, so it cannot be climbed and gravity slides it down.
+                    var sideways = new Vector3(normal.X, 0f, normal.Z);
+                    float across = sideways.Length();
+                    position += sideways / across * MathF.Min(depth / across, r);
+                    flags |= CollisionFlags.Sides;
+                }
+                else
+                {
+                    position += normal * depth;
+                    flags |= normal.Y < -0.7f ? CollisionFlags.Above : CollisionFlags.Sides;
+                }
+            }
+            if (!pushed) break;
+        }
+    }
+
+    /// <summary>
+    /// A blocking contact low on the capsule is a step when the obstacle's top, found by a short ray down just
+    /// inside its edge, is walkable and within <see cref="StepOffset"/> of the capsule's bottom.
+    /// </summary>
+    private bool TryStepUp(Collider solid, ShapeContact contact, float bottom, out float lift)
+    {
+        lift = 0f;
+        if (stepOffset <= 0f) return false;
+        float above = contact.Point.Y - bottom;
+        if (above <= 1e-4f || above > stepOffset) return false;
+        var sideways = new Vector3(contact.Normal.X, 0f, contact.Normal.Z);
+        float across = sideways.Length();
+        if (across < 1e-4f) return false;
+        sideways /= across;
+        var probe = new Vector3(contact.Point.X - sideways.X * StepProbeInset, bottom + stepOffset + 0.01f,
+            contact.Point.Z - sideways.Z * StepProbeInset);
+        if (Geometry.Contains(solid.Shape, probe)) return false;
+        if (!Geometry.Raycast(solid.Shape, probe, -Vector3.UnitY, stepOffset + 0.02f, out float distance, out var normal)) return false;
+        if (normal.Y < minGroundNormalY) return false;
+        lift = probe.Y - distance - bottom + 0.001f;
+        return lift > 0f;
+    }
+
+    private bool TouchesGround(Vector3 a, Vector3 b, float r)
+    {
+        for (int i = 0; i < solids.Count; i++)
+        {
+            var contact = Geometry.Contact(a, b, r, solids[i].Shape);
+            if (contact.Separation < skinWidth && contact.Normal.Y >= minGroundNormalY) return true;
+        }
+        return false;
+    }
+}

@@ -1,0 +1,99 @@
+/// <summary>
+/// The rock walls around and between the biomes, the gate arch in each dividing wall, the portal that appears
+/// when a gate opens, the way back, and the check points where a traveller lands.
+/// </summary>
+public static class BorderSetup
+{
+    public static readonly Color Rock = new(0.45f, 0.42f, 0.4f);
+    public static readonly Color RockTop = new(0.55f, 0.52f, 0.48f);
+    private static readonly Color Pillar = new(0.62f, 0.6f, 0.56f);
+    private static readonly Color Door = new(0.45f, 0.3f, 0.16f);
+    private static readonly Color PortalGlow = new(0.35f, 0.85f, 1f, 0.55f);
+    private static readonly Color ReturnGlow = new(1f, 0.85f, 0.35f, 0.55f);
+
+    public static readonly Vector3 PortalSize = new(4f, 4f, 1.5f);
+    public static readonly Vector3 CheckPointSize = new(10f, 4f, 8f);
+
+    public static void Build(Scene scene, IReadOnlyList<BiomeArea> biomes)
+    {
+        var root = scene.Create("Borders").Transform;
+        float half = WorldLayout.HalfWidth, t = WorldLayout.WallThickness;
+        float south = WorldLayout.SouthEdge, northEdge = WorldLayout.NorthEdge;
+        Wall(scene, root, "SouthWall", new Vector2((WorldLayout.SeaFarX + half) * 0.5f, south - t * 0.5f), half - WorldLayout.SeaFarX, alongX: true);
+        Wall(scene, root, "EastWall", new Vector2(half + t * 0.5f, (south + northEdge) * 0.5f), northEdge - south + 2f * t, alongX: false);
+        Wall(scene, root, "WestWall", new Vector2(-half - t * 0.5f, (WorldLayout.ForestWallZ + northEdge) * 0.5f), northEdge - WorldLayout.ForestWallZ, alongX: false);
+        Wall(scene, root, "NorthWall", new Vector2(0f, northEdge + t * 0.5f), 2f * half + 2f * t, alongX: true);
+        Wall(scene, root, "ForestWall", new Vector2((WorldLayout.SeaFarX + half) * 0.5f, WorldLayout.ForestWallZ), half - WorldLayout.SeaFarX, alongX: true);
+        Wall(scene, root, "HighlandWall", new Vector2(0f, WorldLayout.HighlandWallZ), 2f * half, alongX: true);
+
+        for (int i = 1; i < biomes.Count; i++) Gate(scene, root, biomes[i - 1], biomes[i], GateZ(i));
+    }
+
+    /// <summary>The Z of the wall that the gate into biome b stands in.</summary>
+    public static float GateZ(int biome) => biome == 1 ? WorldLayout.ForestWallZ : WorldLayout.HighlandWallZ;
+
+    private static void Wall(Scene scene, Transform parent, string name, Vector2 centerXZ, float length, bool alongX)
+    {
+        float t = WorldLayout.WallThickness, h = WorldLayout.WallHeight;
+        var size = alongX ? new Vector3(length, h, t) : new Vector3(t, h, length);
+        var center = new Vector3(centerXZ.X, h * 0.5f - 1f, centerXZ.Y);
+        var wall = WorldKit.Block(scene, parent, name, center, size, Rock);
+        var capSize = alongX ? new Vector3(length, 0.6f, t + 0.6f) : new Vector3(t + 0.6f, 0.6f, length);
+        WorldKit.Part(scene, wall.Transform.Parent!, name + "Cap", PrimitiveShape.Cube, new Vector3(center.X, h - 1f, center.Z), capSize, RockTop);
+    }
+
+    private static void Gate(Scene scene, Transform parent, BiomeArea from, BiomeArea into, float wallZ)
+    {
+        var arch = scene.Create(into.Name + "GateArch", parent).Transform;
+        foreach (float x in new[] { -4.5f, 4.5f })
+        {
+            WorldKit.Block(scene, arch, "Pillar", new Vector3(x, 4f, wallZ), new Vector3(2f, 9f, 4f), Pillar);
+        }
+        WorldKit.Part(scene, arch, "Lintel", PrimitiveShape.Cube, new Vector3(0f, 8.8f, wallZ), new Vector3(11f, 1.4f, 4.2f), Pillar);
+        WorldKit.Part(scene, arch, "DoorFront", PrimitiveShape.Cube, new Vector3(0f, 3f, wallZ - 1.7f), new Vector3(7f, 6f, 0.5f), Door);
+        WorldKit.Part(scene, arch, "DoorBack", PrimitiveShape.Cube, new Vector3(0f, 3f, wallZ + 1.7f), new Vector3(7f, 6f, 0.5f), Door);
+
+        // The opened gate: a portal in front of the doors, shown once the experience reaches the threshold.
+        float portalZ = wallZ - WorldLayout.PortalSetback;
+        var gate = Portal(scene, into.Name + "Gate", new Vector3(0f, 0f, portalZ), PortalGlow, into.Index, null);
+        from.Portals.Add(gate);
+        gate.GameObject.Transform.Root.GameObject.SetActive(false);
+        into.Gate = gate.Transform.Root.GameObject;
+        from.ClearZones.Add(new Vector4(0f, portalZ, 5f, 0f));
+
+        // The way back lands the traveller in front of the gate it came through, not at the far spawn point.
+        var landing = scene.Create(from.Name + "Landing");
+        landing.Transform.Position = new Vector3(0f, 0f, wallZ - WorldLayout.LandingSetback);
+        float backZ = wallZ + WorldLayout.PortalSetback;
+        into.Portals.Add(Portal(scene, into.Name + "ReturnPortal", new Vector3(0f, 0f, backZ), ReturnGlow, from.Index, landing.Transform));
+        into.ClearZones.Add(new Vector4(0f, backZ, 5f, 0f));
+
+        CheckPoint(scene, from, landing.Transform.Position);
+        CheckPoint(scene, into, into.SpawnPoint.Position);
+    }
+
+    private static GatePortalController Portal(Scene scene, string name, Vector3 at, Color glow, int target, Transform? point)
+    {
+        var portal = scene.Create(name);
+        portal.Transform.Position = at;
+        var ring = WorldKit.Part(scene, portal.Transform, "Ring", PrimitiveShape.Cylinder, new Vector3(0f, 2.4f, 0f), new Vector3(4.2f, 0.15f, 4.2f), glow);
+        ring.Transform.LocalRotation = Mathf.Euler(90f, 0f, 0f);
+        ring.GetComponent<MeshRenderer>()!.Material.Emission = glow with { A = 1f };
+        var pad = WorldKit.Part(scene, portal.Transform, "Pad", PrimitiveShape.Cylinder, new Vector3(0f, 0.03f, 0f), new Vector3(5f, 0.03f, 3f), glow with { A = 0.8f });
+        pad.GetComponent<MeshRenderer>()!.Material.Emission = (glow * 0.5f) with { A = 1f };
+        var controller = WorldKit.TriggerVolume(scene, portal.Transform, "Trigger", new Vector3(0f, PortalSize.Y * 0.5f, 0f), PortalSize)
+            .AddComponent<GatePortalController>();
+        controller.indexAreaToTeleport = target;
+        controller.pointForTeleport = point;
+        return controller;
+    }
+
+    private static void CheckPoint(Scene scene, BiomeArea biome, Vector3 at)
+    {
+        var volume = WorldKit.TriggerVolume(scene, biome.Root.Transform, "CheckPoint", at + new Vector3(0f, CheckPointSize.Y * 0.5f, 0f), CheckPointSize);
+        var checkPoint = volume.AddComponent<CheckPointBiomeController>();
+        checkPoint.indexBiome = biome.Index;
+        biome.CheckPoints.Add(checkPoint);
+        biome.ClearZones.Add(new Vector4(at.X, at.Z, 6f, 0f));
+    }
+}

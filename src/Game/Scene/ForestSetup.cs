@@ -1,0 +1,32 @@
+/// <summary>The forest behind the first gate: dark ground, a trail north to the second gate, dense pines.</summary>
+public static class ForestSetup
+{
+    public static readonly Color Ground = new(0.25f, 0.44f, 0.22f);
+    public static readonly Color Trail = new(0.45f, 0.34f, 0.22f);
+    private static readonly Color Fern = new(0.18f, 0.4f, 0.2f);
+    private static readonly Color MossyRock = new(0.42f, 0.47f, 0.4f);
+    private static readonly Color Cap = new(0.8f, 0.25f, 0.18f);
+
+    public static BiomeArea Build(Scene scene)
+    {
+        var spawn = new Vector3(0f, 0f, WorldLayout.ForestWallZ + WorldLayout.LandingSetback);
+        var biome = BiomeSetup.Create(scene, 1, "Forest", WorldLayout.Forest, Ground, spawn);
+        var north = new Vector3(0f, 0f, WorldLayout.HighlandWallZ - WorldLayout.PortalSetback);
+        BiomeSetup.Path(scene, biome, new Vector3(0f, 0f, WorldLayout.ForestWallZ + 3f), north, Trail);
+        // A side trail winding to a clearing in the west, so the forest is not one straight corridor.
+        var clearing = new Vector3(-32f, 0f, 120f);
+        BiomeSetup.Path(scene, biome, new Vector3(0f, 0f, 110f), clearing, Trail);
+        biome.ClearZones.Add(new Vector4(clearing.X, clearing.Z, 10f, 0f));
+
+        return biome;
+    }
+
+    /// <summary>Props, placed once every path, portal and landing spot is known.</summary>
+    public static void Decorate(Scene scene, BiomeArea biome)
+    {
+        BiomeSetup.Scatter(scene, biome, "Pines", 70, 505, (parent, at, size) => StandInProps.PineTree(scene, parent, at, size * 1.2f));
+        BiomeSetup.Scatter(scene, biome, "Ferns", 40, 606, (parent, at, size) => StandInProps.Bush(scene, parent, at, size * 0.8f, Fern));
+        BiomeSetup.Scatter(scene, biome, "Rocks", 16, 707, (parent, at, size) => StandInProps.Rock(scene, parent, at, size, MossyRock));
+        BiomeSetup.Scatter(scene, biome, "Toadstools", 30, 808, (parent, at, size) => StandInProps.Flower(scene, parent, at, Cap));
+    }
+}

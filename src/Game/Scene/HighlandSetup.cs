@@ -1,0 +1,35 @@
+/// <summary>The harsh highland behind the second gate: stony ground, snow patches, boulders and dead trees.</summary>
+public static class HighlandSetup
+{
+    public static readonly Color Ground = new(0.56f, 0.52f, 0.42f);
+    public static readonly Color Trail = new(0.66f, 0.62f, 0.55f);
+    private static readonly Color Snow = new(0.93f, 0.95f, 0.97f);
+    private static readonly Color Granite = new(0.47f, 0.46f, 0.48f);
+    private static readonly Color Heather = new(0.48f, 0.35f, 0.45f);
+
+    public static BiomeArea Build(Scene scene)
+    {
+        var spawn = new Vector3(0f, 0f, WorldLayout.HighlandWallZ + WorldLayout.LandingSetback);
+        var biome = BiomeSetup.Create(scene, 2, "Highland", WorldLayout.Highland, Ground, spawn);
+        BiomeSetup.Path(scene, biome, new Vector3(0f, 0f, WorldLayout.HighlandWallZ + 3f), new Vector3(0f, 0f, 250f), Trail);
+        BiomeSetup.Path(scene, biome, new Vector3(0f, 0f, 250f), new Vector3(30f, 0f, 280f), Trail);
+
+        var patches = scene.Create("SnowPatches", biome.Root.Transform).Transform;
+        for (int i = 0; i < 12; i++)
+        {
+            var at = WorldKit.ScatterPoint(i, 909, biome.Bounds.Inset(8f), biome.ClearZones.ToArray());
+            float size = 6f + WorldKit.Hash01(i, 911) * 10f;
+            var patch = WorldKit.Part(scene, patches, "Snow", PrimitiveShape.Cylinder, new Vector3(at.X, 0.015f, at.Z), new Vector3(size, 0.02f, size * 0.7f), Snow);
+            patch.Layer = GameLayers.Ground;
+        }
+        return biome;
+    }
+
+    /// <summary>Props, placed once every path, portal and landing spot is known.</summary>
+    public static void Decorate(Scene scene, BiomeArea biome)
+    {
+        BiomeSetup.Scatter(scene, biome, "Boulders", 40, 1001, (parent, at, size) => StandInProps.Rock(scene, parent, at, size * 1.8f, Granite));
+        BiomeSetup.Scatter(scene, biome, "DeadTrees", 26, 1102, (parent, at, size) => StandInProps.DeadTree(scene, parent, at, size * 1.3f));
+        BiomeSetup.Scatter(scene, biome, "Heather", 30, 1203, (parent, at, size) => StandInProps.Bush(scene, parent, at, size * 0.6f, Heather));
+    }
+}

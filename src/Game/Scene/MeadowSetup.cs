@@ -1,0 +1,41 @@
+/// <summary>
+/// The start meadow around the world origin: bright grass, paths from the start to the gate, the shore and
+/// the build platform, round trees, bushes, flowers and rocks.
+/// </summary>
+public static class MeadowSetup
+{
+    public static readonly Color Grass = new(0.44f, 0.7f, 0.3f);
+    public static readonly Color PathColor = new(0.78f, 0.68f, 0.47f);
+    private static readonly Color BushLeaf = new(0.26f, 0.55f, 0.22f);
+    private static readonly Color[] Blooms =
+    {
+        new(0.95f, 0.85f, 0.25f), new(0.95f, 0.45f, 0.55f), new(0.95f, 0.95f, 0.95f), new(0.6f, 0.45f, 0.9f),
+    };
+
+    public static BiomeArea Build(Scene scene, GameWorld world)
+    {
+        var ground = new WorldRect(WorldLayout.ShoreGrassX, WorldLayout.SouthEdge, WorldLayout.HalfWidth, WorldLayout.ForestWallZ);
+        var biome = BiomeSetup.Create(scene, 0, "Meadow", ground, Grass, Vector3.Zero);
+
+        float gateZ = WorldLayout.ForestWallZ - WorldLayout.PortalSetback;
+        BiomeSetup.Path(scene, biome, Vector3.Zero, new Vector3(0f, 0f, gateZ), PathColor);
+        BiomeSetup.Path(scene, biome, Vector3.Zero, new Vector3(WorldLayout.ShoreGrassX, 0f, 0f), PathColor);
+        var platform = WorldLayout.BuildPlatform;
+        BiomeSetup.Path(scene, biome, Vector3.Zero, new Vector3(platform.MinX, 0f, platform.Center.Z), PathColor);
+
+        ShoreSetup.Build(scene, biome, world);
+        BuildPlatformSetup.Build(scene, biome, world);
+
+        return biome;
+    }
+
+    /// <summary>Props, placed once every path, portal and landing spot is known.</summary>
+    public static void Decorate(Scene scene, BiomeArea biome)
+    {
+        BiomeSetup.Scatter(scene, biome, "Trees", 34, 101, (parent, at, size) => StandInProps.RoundTree(scene, parent, at, size));
+        BiomeSetup.Scatter(scene, biome, "Bushes", 30, 202, (parent, at, size) => StandInProps.Bush(scene, parent, at, size, BushLeaf));
+        BiomeSetup.Scatter(scene, biome, "Rocks", 14, 303, (parent, at, size) => StandInProps.Rock(scene, parent, at, size * 0.9f));
+        BiomeSetup.Scatter(scene, biome, "Flowers", 70, 404, (parent, at, size) =>
+            StandInProps.Flower(scene, parent, at, Blooms[(int)(size * 100f) % Blooms.Length]));
+    }
+}
