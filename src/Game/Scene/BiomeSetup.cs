@@ -28,8 +28,8 @@ public static class BiomeSetup
         var delta = to - from;
         float length = MathF.Sqrt(delta.X * delta.X + delta.Z * delta.Z);
         if (length < 0.01f) return;
+        // Paint on the ground: no collider of its own, the ground below carries the walker.
         var path = scene.Create("Path", biome.Root.Transform);
-        path.Layer = GameLayers.Ground;
         var middle = (from + to) * 0.5f;
         path.Transform.LocalPosition = new Vector3(middle.X, 0.01f, middle.Z);
         path.Transform.LocalRotation = Mathf.Euler(0f, Mathf.Heading(delta), 0f);

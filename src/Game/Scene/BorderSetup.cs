@@ -14,7 +14,7 @@ public static class BorderSetup
     public static readonly Vector3 PortalSize = new(4f, 4f, 1.5f);
     public static readonly Vector3 CheckPointSize = new(10f, 4f, 8f);
 
-    public static void Build(Scene scene, IReadOnlyList<BiomeArea> biomes)
+    public static GameObject Build(Scene scene, IReadOnlyList<BiomeArea> biomes)
     {
         var root = scene.Create("Borders").Transform;
         float half = WorldLayout.HalfWidth, t = WorldLayout.WallThickness;
@@ -27,6 +27,7 @@ public static class BorderSetup
         Wall(scene, root, "HighlandWall", new Vector2(0f, WorldLayout.HighlandWallZ), 2f * half, alongX: true);
 
         for (int i = 1; i < biomes.Count; i++) Gate(scene, root, biomes[i - 1], biomes[i], GateZ(i));
+        return root.GameObject;
     }
 
     /// <summary>The Z of the wall that the gate into biome b stands in.</summary>

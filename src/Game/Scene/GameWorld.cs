@@ -11,6 +11,9 @@ public sealed class GameWorld
 
     public GameObject BuildPlatform { get; set; } = null!;
 
+    /// <summary>The rock walls, gate arches and doors around and between the biomes.</summary>
+    public GameObject Borders { get; set; } = null!;
+
     public Light Sun { get; set; } = null!;
 
     public Camera MainCamera { get; set; } = null!;

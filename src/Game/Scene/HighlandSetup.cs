@@ -20,7 +20,6 @@ public static class HighlandSetup
             var at = WorldKit.ScatterPoint(i, 909, biome.Bounds.Inset(8f), biome.ClearZones.ToArray());
             float size = 6f + WorldKit.Hash01(i, 911) * 10f;
             var patch = WorldKit.Part(scene, patches, "Snow", PrimitiveShape.Cylinder, new Vector3(at.X, 0.015f, at.Z), new Vector3(size, 0.02f, size * 0.7f), Snow);
-            patch.Layer = GameLayers.Ground;
         }
         return biome;
     }
