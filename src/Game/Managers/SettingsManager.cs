@@ -152,10 +152,22 @@ public sealed class SettingsManager : Component
 
     private void ApplyVolumes()
     {
-        // Filled in with the audio sources.
+        if (AudioManager.instance != null) AudioManager.instance.SetVolumes(volumeSoundEffects, volumeMusic);
+        else Log.Warning("[SettingsManager] Нет AudioManager; громкость не применена.");
     }
 
-    private float CurrentEffectVolume() => volumeSoundEffects;
+    // With nothing stored, the volumes are the sources' own, as the scene set them.
+    private float CurrentEffectVolume()
+    {
+        var source = AudioManager.instance?.effectSource;
+        return source != null ? source.Volume : volumeSoundEffects;
+    }
 
-    private float CurrentMusicVolume() => volumeMusic;
+    private float CurrentMusicVolume()
+    {
+        var source = AudioManager.instance?.musicSource;
+        if (source != null) return source.Volume;
+        Log.Warning("[SettingsManager] Источник музыки не задан; громкость музыки по умолчанию.");
+        return volumeMusic;
+    }
 }

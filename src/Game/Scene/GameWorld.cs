@@ -31,6 +31,8 @@ public sealed class GameWorld
 
     public SettingsManager SettingsManager { get; set; } = null!;
 
+    public AudioManager AudioManager { get; set; } = null!;
+
     public GraphicsSettingsManager GraphicsSettingsManager { get; set; } = null!;
 
     public LoadingPanelController LoadingPanel { get; set; } = null!;
