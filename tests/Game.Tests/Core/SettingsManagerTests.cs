@@ -188,4 +188,16 @@ public sealed class SettingsManagerTests
         settings.SetPCControllerToGameObject();
         Assert.True(panel.PcControls.IsOn);
     }
+
+    [Fact]
+    public void A_scene_without_a_music_source_starts_with_the_default_music_volume_and_a_warning()
+    {
+        var (world, settings, _) = Launch(sources: audio => audio.musicSource = null);
+        world.RunFor(1f);
+        Assert.Equal(0.2f, settings.volumeMusic);
+        Assert.Equal(1, world.Warnings("Источник музыки не задан"));
+        Assert.Equal(0, world.Log.ErrorCount);
+        world.World!.AudioManager.MuteSound();
+        world.World.AudioManager.UnMuteSound();
+    }
 }
