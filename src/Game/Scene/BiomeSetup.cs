@@ -43,6 +43,21 @@ public static class BiomeSetup
         }
     }
 
+    /// <summary>Flat patches of a lighter or darker ground colour, so wide ground does not read as one flat colour.</summary>
+    public static void Patches(Scene scene, BiomeArea biome, int count, int salt, Color darker, Color lighter)
+    {
+        var parent = scene.Create("GroundPatches", biome.Root.Transform).Transform;
+        var rect = biome.Bounds.Inset(6f);
+        for (int i = 0; i < count; i++)
+        {
+            var at = WorldKit.ScatterPoint(i, salt, rect, ReadOnlySpan<Vector4>.Empty);
+            float size = 5f + WorldKit.Hash01(i, salt + 3) * 9f;
+            var patch = WorldKit.Part(scene, parent, "Patch", PrimitiveShape.Cylinder, new Vector3(at.X, 0.005f, at.Z),
+                new Vector3(size, 0.01f, size * (0.6f + WorldKit.Hash01(i, salt + 5) * 0.4f)), i % 2 == 0 ? darker : lighter);
+            patch.Transform.LocalRotation = Mathf.Euler(0f, WorldKit.Hash01(i, salt + 9) * 180f, 0f);
+        }
+    }
+
     /// <summary>Props scattered over the biome by a fixed layout, off its paths and clear spots.</summary>
     public static void Scatter(Scene scene, BiomeArea biome, string group, int count, int salt, Func<Transform, Vector3, float, GameObject> place)
     {

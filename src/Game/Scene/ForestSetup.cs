@@ -24,6 +24,7 @@ public static class ForestSetup
     /// <summary>Props, placed once every path, portal and landing spot is known.</summary>
     public static void Decorate(Scene scene, BiomeArea biome)
     {
+        BiomeSetup.Patches(scene, biome, 24, 551, new Color(0.21f, 0.37f, 0.19f), new Color(0.36f, 0.3f, 0.2f));
         BiomeSetup.Scatter(scene, biome, "Pines", 70, 505, (parent, at, size) => StandInProps.PineTree(scene, parent, at, size * 1.2f));
         BiomeSetup.Scatter(scene, biome, "Ferns", 40, 606, (parent, at, size) => StandInProps.Bush(scene, parent, at, size * 0.8f, Fern));
         BiomeSetup.Scatter(scene, biome, "Rocks", 16, 707, (parent, at, size) => StandInProps.Rock(scene, parent, at, size, MossyRock));

@@ -27,6 +27,7 @@ public static class HighlandSetup
     /// <summary>Props, placed once every path, portal and landing spot is known.</summary>
     public static void Decorate(Scene scene, BiomeArea biome)
     {
+        BiomeSetup.Patches(scene, biome, 20, 951, new Color(0.5f, 0.47f, 0.38f), new Color(0.45f, 0.5f, 0.36f));
         BiomeSetup.Scatter(scene, biome, "Boulders", 40, 1001, (parent, at, size) => StandInProps.Rock(scene, parent, at, size * 1.8f, Granite));
         BiomeSetup.Scatter(scene, biome, "DeadTrees", 26, 1102, (parent, at, size) => StandInProps.DeadTree(scene, parent, at, size * 1.3f));
         BiomeSetup.Scatter(scene, biome, "Heather", 30, 1203, (parent, at, size) => StandInProps.Bush(scene, parent, at, size * 0.6f, Heather));

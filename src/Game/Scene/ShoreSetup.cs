@@ -4,7 +4,7 @@
 /// </summary>
 public static class ShoreSetup
 {
-    public static readonly Color Sand = new(0.9f, 0.82f, 0.6f);
+    public static readonly Color Sand = new(0.84f, 0.76f, 0.56f);
     public static readonly Color WetSand = new(0.76f, 0.68f, 0.5f);
     public static readonly Color Sea = new(0.16f, 0.45f, 0.72f, 0.72f);
     private static readonly Color Plank = new(0.55f, 0.38f, 0.22f);
