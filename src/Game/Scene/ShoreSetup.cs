@@ -4,8 +4,8 @@
 /// </summary>
 public static class ShoreSetup
 {
-    public static readonly Color Sand = new(0.84f, 0.76f, 0.56f);
-    public static readonly Color WetSand = new(0.76f, 0.68f, 0.5f);
+    public static readonly Color Sand = new(0.74f, 0.65f, 0.46f);
+    public static readonly Color WetSand = new(0.6f, 0.52f, 0.38f);
     public static readonly Color Sea = new(0.16f, 0.45f, 0.72f, 0.72f);
     private static readonly Color Plank = new(0.55f, 0.38f, 0.22f);
     private static readonly Color Reef = new(0.38f, 0.4f, 0.42f);
