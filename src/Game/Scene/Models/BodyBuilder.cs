@@ -162,7 +162,7 @@ internal sealed class BodyBuilder
     }
 
     /// <summary>The tail joint at the rump and a tail <paramref name="pitch"/> degrees above the horizontal.</summary>
-    public MeshRenderer TailPiece(Vector3 size, float pitch, PrimitiveShape shape = PrimitiveShape.Sphere, Color? color = null, float rise = 0.1f)
+    public MeshRenderer AddTail(Vector3 size, float pitch, PrimitiveShape shape = PrimitiveShape.Sphere, Color? color = null, float rise = 0.1f)
     {
         Tail = ModelKit.Pivot(scene, Body, "Tail", new Vector3(0f, Depth * rise, -Length * 0.46f));
         return Add(Tail, "TailPart", shape, color ?? Coat.Fur, TailDirection(pitch) * size.Y * 0.45f, size, ModelKit.UpToward(TailDirection(pitch)));
