@@ -1,13 +1,17 @@
 /// <summary>
 /// The character's controls: the camera target the movement controller turns and the follow camera follows,
-/// the movement controller's scene values (ground layers, footstep and landing sounds), the attack binding of
-/// the keyboard and mouse, the on-screen controls (joystick, look zone, attack, jump and sprint buttons) bound
-/// to the input flags, and an arrow in each biome pointing to its gate onward.
+/// the movement controller's scene values (ground layers, footstep and landing sounds), the on-screen controls
+/// (joystick, look zone, attack, jump and sprint buttons) bound to the input flags and the character's attack,
+/// and an arrow in each biome pointing to its gate onward. The keyboard and mouse reach the flags through the
+/// character's player input; its Attack action is bound where the character is built.
 /// </summary>
 public static class ControlsSetup
 {
-    /// <summary>Height of the camera target above the character's feet, metres.</summary>
-    public const float CameraTargetHeight = 1.2f;
+    /// <summary>Height of the camera target above the character's feet, metres, when the character has none yet.</summary>
+    public const float CameraTargetHeight = 1.0f;
+
+    /// <summary>The name of the character's child that the camera follows; an existing one is used.</summary>
+    public const string CameraTargetName = "PlayerCameraRoot";
 
     /// <summary>Degrees of look per pixel a finger drags over the look zone (the mouse's default is 0.1).</summary>
     public const float TouchLookDegreesPerPixel = 0.15f;
@@ -35,7 +39,6 @@ public static class ControlsSetup
         // The HUD needs a free pointer, and the game never captures the mouse: a regained focus must not lock it.
         inputs.cursorLocked = false;
 
-        if (playerInput != null) BindAttackAction(scene, player, playerInput);
         BuildTouchControls(scene, player, inputs, playerInput, controls);
         if (biomes != null) BuildPointerArrows(scene, player.Transform, biomes, controls);
         return controls;
@@ -71,9 +74,13 @@ public static class ControlsSetup
 
     private static GameObject BuildCameraTarget(Scene scene, GameObject player, ThirdPersonController movement, FollowCamera camera)
     {
-        var target = scene.Create("PlayerCameraRoot", player.Transform);
-        target.Transform.LocalPosition = new Vector3(0f, CameraTargetHeight, 0f);
-        target.Transform.Rotation = player.Transform.Rotation;
+        var target = player.Transform.Find(CameraTargetName)?.GameObject;
+        if (target == null)
+        {
+            target = scene.Create(CameraTargetName, player.Transform);
+            target.Transform.LocalPosition = new Vector3(0f, CameraTargetHeight, 0f);
+            target.Transform.Rotation = player.Transform.Rotation;
+        }
         movement.CameraTarget = target;
         camera.Target = target.Transform;
         return target;
@@ -86,22 +93,6 @@ public static class ControlsSetup
         for (int i = 0; i < steps.Length; i++) steps[i] = synth.Footstep(0.14f, i);
         movement.FootstepAudioClips = steps;
         movement.LandingAudioClip = synth.Footstep(0.24f, FootstepVariants);
-    }
-
-    /// <summary>The Attack action (left mouse button, F) starts the character's attack; a click on the HUD does not.</summary>
-    private static void BindAttackAction(Scene scene, GameObject player, PlayerInput playerInput)
-    {
-        var attack = playerInput.Actions.FindAction("Attack");
-        if (attack == null)
-        {
-            scene.Log.Warning("[ControlsSetup] В действиях игрока нет Attack; атака с клавиатуры и мыши не работает.");
-            return;
-        }
-        attack.Performed += _ =>
-        {
-            if (scene.Input.GetMouseButtonDown(MouseButton.Left) && scene.UI.IsPointerOverUI()) return;
-            StartAttack(player);
-        };
     }
 
     private static void BuildTouchControls(Scene scene, GameObject player, TrailkitInputs inputs, PlayerInput? playerInput, PlayerControls controls)

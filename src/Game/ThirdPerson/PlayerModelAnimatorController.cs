@@ -13,11 +13,15 @@ public sealed class PlayerModelAnimatorController : Component
     /// Readies a body for the character: an animator (kept if it has one) whose walk raises
     /// <see cref="FootstepEvent"/> at both footfalls, and this relay.
     /// </summary>
-    public static PlayerModelAnimatorController AddTo(GameObject body)
+    public static PlayerModelAnimatorController AddTo(GameObject body) =>
+        AddTo(body.GetComponent<Animator>() ?? body.AddComponent<Animator>());
+
+    /// <summary>As <see cref="AddTo(GameObject)"/>, for the body of this animator.</summary>
+    public static PlayerModelAnimatorController AddTo(Animator animator)
     {
+        var body = animator.GameObject;
         var relay = body.GetComponent<PlayerModelAnimatorController>();
         if (relay != null) return relay;
-        var animator = body.GetComponent<Animator>() ?? body.AddComponent<Animator>();
         animator.AddEvent(AnimatorNames.Walk, 0.25f, FootstepEvent);
         animator.AddEvent(AnimatorNames.Walk, 0.75f, FootstepEvent);
         return body.AddComponent<PlayerModelAnimatorController>();

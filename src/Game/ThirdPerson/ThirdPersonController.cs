@@ -114,12 +114,16 @@ public sealed partial class ThirdPersonController : Component
 
     protected override void LateUpdate() => CameraRotation();
 
-    /// <summary>Takes the animator of a new body; without one the controller sets no animator parameter.</summary>
+    /// <summary>
+    /// Takes the animator of a new body (and readies the body to relay its footsteps here); without one the
+    /// controller sets no animator parameter.
+    /// </summary>
     public void SetAnimator(Animator? pAnimator)
     {
         _animator = pAnimator;
         _hasAnimator = pAnimator != null;
         AssignAnimationIDs();
+        if (pAnimator != null && !pAnimator.IsDestroyed) PlayerModelAnimatorController.AddTo(pAnimator);
     }
 
     private void AssignAnimationIDs()

@@ -122,34 +122,6 @@ public sealed class ControlsSetupTests
     }
 
     [Fact]
-    public void F_and_a_click_on_the_world_attack_but_a_click_on_the_on_screen_controls_does_not()
-    {
-        var (rig, controls, attacks) = Build();
-        rig.Devices.PressKey(Key.F);
-        rig.Step();
-        rig.Devices.ReleaseKey(Key.F);
-        rig.Step();
-        Assert.Equal(1, attacks.Attacks);
-
-        rig.Devices.MoveMouse(CentreOf(controls.LookZone));
-        rig.Step();
-        rig.Devices.PressButton(MouseButton.Left);
-        rig.Step();
-        rig.Devices.ReleaseButton(MouseButton.Left);
-        rig.Step();
-        Assert.Equal(1, attacks.Attacks);
-
-        // Under mouse and keyboard the on-screen controls are hidden.
-        controls.TouchControls.SetActive(false);
-        rig.Step();
-        rig.Devices.PressButton(MouseButton.Left);
-        rig.Step();
-        rig.Devices.ReleaseButton(MouseButton.Left);
-        rig.Step();
-        Assert.Equal(2, attacks.Attacks);
-    }
-
-    [Fact]
     public void The_controls_give_the_movement_controller_its_ground_sounds_and_a_cursor_the_hud_can_use()
     {
         var (rig, _, _) = Build();
@@ -159,5 +131,25 @@ public sealed class ControlsSetupTests
         Assert.True(new LayerMask(rig.Movement.GroundLayers).Contains(GameLayers.BuildPlatform));
         Assert.False(new LayerMask(rig.Movement.GroundLayers).Contains(GameLayers.Player));
         Assert.Equal(0, rig.World.Log.WarningCount);
+    }
+
+    [Fact]
+    public void A_camera_root_the_character_already_has_is_the_one_the_camera_follows()
+    {
+        var world = new GameTestWorld();
+        var (root, controls, follow) = world.Build(s =>
+        {
+            var player = s.Create("Player");
+            var existing = s.Create(ControlsSetup.CameraTargetName, player.Transform);
+            existing.Transform.LocalPosition = new Vector3(0f, 0.7f, 0f);
+            var camera = s.Create("PlayerFollowCamera").AddComponent<FollowCamera>();
+            return (existing, ControlsSetup.Build(s, player, camera), camera);
+        });
+        Assert.Same(root, controls.CameraTarget);
+        Assert.Same(root.Transform, follow.Target);
+        var player = root.Transform.Parent!;
+        int roots = 0;
+        for (int i = 0; i < player.ChildCount; i++) roots += player.GetChild(i).GameObject.Name == ControlsSetup.CameraTargetName ? 1 : 0;
+        Assert.Equal(1, roots);
     }
 }

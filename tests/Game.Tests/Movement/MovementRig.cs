@@ -50,11 +50,13 @@ internal sealed class MovementRig
                 var body = s.Create("Body", Player.Transform);
                 body.AddComponent<AnimatorRig>();
                 BodyAnimator = body.AddComponent<Animator>();
-                Relay = PlayerModelAnimatorController.AddTo(body);
             }
             return 0;
         });
-        if (BodyAnimator != null) Movement.SetAnimator(BodyAnimator);
+        if (BodyAnimator == null) return;
+        // As the character hands over each new body: the body gets its footstep relay here.
+        Movement.SetAnimator(BodyAnimator);
+        Relay = BodyAnimator.GetComponent<PlayerModelAnimatorController>();
     }
 
     public GameTestWorld World { get; }
