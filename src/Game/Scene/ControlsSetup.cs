@@ -11,7 +11,7 @@ public static class ControlsSetup
     public const float CameraTargetHeight = 1.0f;
 
     /// <summary>The name of the character's child that the camera follows; an existing one is used.</summary>
-    public const string CameraTargetName = "PlayerCameraRoot";
+    public const string CameraTargetName = ThirdPersonController.CameraRootName;
 
     /// <summary>Degrees of look per pixel a finger drags over the look zone (the mouse's default is 0.1).</summary>
     public const float TouchLookDegreesPerPixel = 0.15f;
@@ -21,8 +21,7 @@ public static class ControlsSetup
     private const int SoundSeed = 4101;
 
     /// <summary>Surfaces the character stands on: terrain, the build platform, placed blocks and plain objects.</summary>
-    public static readonly int GroundLayers =
-        GameLayers.Mask(GameLayers.Default, GameLayers.Ground, GameLayers.BuildPlatform, GameLayers.Blocks);
+    public static readonly int GroundLayers = ThirdPersonController.DefaultGroundLayers;
 
     public static PlayerControls Build(Scene scene, GameObject player, FollowCamera camera, IReadOnlyList<BiomeArea>? biomes = null)
     {

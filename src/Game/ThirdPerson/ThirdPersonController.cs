@@ -7,6 +7,13 @@
 /// </summary>
 public sealed partial class ThirdPersonController : Component
 {
+    /// <summary>The character's child taken as the camera target when the scene sets none.</summary>
+    public const string CameraRootName = "PlayerCameraRoot";
+
+    /// <summary>What the character stands on unless the scene says otherwise: terrain, the build platform, placed blocks, plain objects.</summary>
+    public static readonly int DefaultGroundLayers =
+        GameLayers.Mask(GameLayers.Default, GameLayers.Ground, GameLayers.BuildPlatform, GameLayers.Blocks);
+
     public float MoveSpeed = 2.0f;
     public float SprintSpeed = 5.335f;
     public float RotationSmoothTime = 0.12f;
@@ -21,7 +28,7 @@ public sealed partial class ThirdPersonController : Component
     public bool Grounded = true;
     public float GroundedOffset = -0.14f;
     public float GroundedRadius = 0.28f;
-    public LayerMask GroundLayers;
+    public LayerMask GroundLayers = DefaultGroundLayers;
     public GameObject? CameraTarget;
     public float TopClamp = 70.0f;
     public float BottomClamp = -30.0f;
@@ -90,6 +97,7 @@ public sealed partial class ThirdPersonController : Component
     {
         // The camera may have been built after this object outside a build batch.
         if (_mainCamera == null) _mainCamera = Scene.FindWithTag(Camera.MainCameraTag);
+        if (CameraTarget == null) CameraTarget = Transform.Find(CameraRootName)?.GameObject;
         if (CameraTarget != null) _cameraTargetYaw = CameraTarget.Transform.EulerAngles.Y;
         _controller = GetComponent<CharacterController>();
         _input = GetComponent<TrailkitInputs>();

@@ -113,4 +113,28 @@ public sealed class CameraLookTests
         rig.Step(3);
         Assert.Equal(10f, rig.Movement.CameraTargetYaw, 2);
     }
+
+    [Fact]
+    public void A_character_given_no_camera_target_or_ground_layers_turns_its_camera_root_and_stands_on_the_ground()
+    {
+        var world = new GameTestWorld();
+        var (movement, inputs, root) = world.Build(s =>
+        {
+            MovementRig.AddGround(s);
+            var player = s.Create("Player");
+            player.Layer = GameLayers.Player;
+            player.AddComponent<CharacterController>();
+            player.AddComponent<PlayerInput>();
+            var flags = player.AddComponent<TrailkitInputs>();
+            var cameraRoot = s.Create(ThirdPersonController.CameraRootName, player.Transform);
+            return (player.AddComponent<ThirdPersonController>(), flags, cameraRoot);
+        });
+        world.RunFor(0.7f);
+        Assert.True(movement.Grounded);
+        inputs.LookInput(new Vector2(30f, 0f));
+        world.Step();
+        Assert.Same(root, movement.CameraTarget);
+        Assert.Equal(30f, root.Transform.EulerAngles.Y, 2);
+        Assert.Equal(0, world.Warnings("цель камеры"));
+    }
 }
