@@ -6,7 +6,7 @@ public sealed record ElementCanvasLook(bool HasBar, bool ShowBar, Color BarColor
 {
     public static readonly Color GainText = new(1f, 0.86f, 0.25f);
     public static readonly Color LossText = new(1f, 0.3f, 0.25f);
-    public static readonly Color XPText = new(0.55f, 1f, 0.45f);
+    public static readonly Color XPText = new(1f, 0.45f, 0.85f);
 
     /// <summary>Food: the remaining stock on a green bar; its experience shows at the spawn point.</summary>
     public static readonly ElementCanvasLook Food = new(true, true, new Color(0.3f, 0.8f, 0.25f), 1f, GainText, false);

@@ -1,25 +1,25 @@
 /// <summary>
 /// The world canvases the character, rival, creature, food and nest setups put over their objects, and the
-/// canvas at a spawn point. Sizes are canvas units of <see cref="MetresPerUnit"/> metres: texts about a
-/// quarter of a metre tall read well from the third-person camera, and the energy number's rise of
-/// 8 units a second for half a second lifts it 0.4 m. A canvas under a scaled object scales with it.
+/// canvas at a spawn point. Sizes are canvas units of <see cref="MetresPerUnit"/> metres: floating texts
+/// about 0.4 m tall read well from the third-person camera, and the energy number's rise of 8 units a
+/// second for half a second lifts it about half a metre. A canvas under a scaled object scales with it.
 /// </summary>
 public static class WorldCanvasTemplates
 {
-    public const float MetresPerUnit = 0.1f;
-    public const float FloatingFontSize = 2.6f;
-    public const float BarFontSize = 1.5f;
+    public const float MetresPerUnit = 0.12f;
+    public const float FloatingFontSize = 3.2f;
+    public const float BarFontSize = 2f;
 
-    public static readonly Vector2 ElementCanvasSize = new(12f, 9f);
+    public static readonly Vector2 ElementCanvasSize = new(12f, 11f);
     public static readonly Vector2 SpawnPointCanvasSize = new(12f, 4f);
 
-    private static readonly Vector2 BarSize = new(10f, 1.8f);
-    private static readonly Vector2 TextSize = new(12f, 3f);
+    private static readonly Vector2 BarSize = new(10f, 2.4f);
+    private static readonly Vector2 TextSize = new(12f, 3.6f);
     private static readonly Color BarBackground = new(0.08f, 0.08f, 0.1f, 0.7f);
-    private const float BarY = -3.2f;
-    private const float EnergyTextY = -0.6f;
-    private const float XPTextY = 1.6f;
-    private const float BarInset = 0.2f;
+    private const float BarY = -4f;
+    private const float EnergyTextY = -0.8f;
+    private const float XPTextY = 2.4f;
+    private const float BarInset = 0.25f;
 
     /// <summary>A canvas of the given look <paramref name="height"/> units of the owner above its origin.</summary>
     public static ElementCanvasController AddElementCanvas(Scene scene, Transform owner, ElementCanvasLook look, float height)
