@@ -31,10 +31,12 @@ internal sealed class SpatialHash
     /// <summary>Cells that hold at least one collider.</summary>
     public int CellCount => used;
 
+    /// <summary>Sets the cell edge; only while the hash is empty (the world takes every collider out first).</summary>
     public void SetCellSize(float size)
     {
         cellSize = size;
         inverse = 1f / size;
+        hasBounds = false;
     }
 
     public void Insert(Collider collider)
