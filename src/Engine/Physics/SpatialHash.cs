@@ -121,12 +121,21 @@ internal sealed class SpatialHash
     }
 
     /// <summary>Adds every collider whose bounds meet the box to <paramref name="output"/>, each once.</summary>
-    public void Gather(Vector3 min, Vector3 max, List<Collider> output)
+    public void Gather(Vector3 min, Vector3 max, List<Collider> output) => Collect(min, max, null, output);
+
+    /// <summary>Adds every collider the filter accepts that touches the ball, each once, in one pass over the cells.</summary>
+    public void GatherSphere(in SphereProbe probe, List<Collider> output)
+    {
+        var reach = new Vector3(probe.Radius);
+        Collect(probe.Center - reach, probe.Center + reach, probe, output);
+    }
+
+    private void Collect(Vector3 min, Vector3 max, SphereProbe? probe, List<Collider> output)
     {
         for (int i = 0; i < oversized.Count; i++)
         {
             var collider = oversized[i];
-            if (Meets(collider.Shape.Min, collider.Shape.Max, min, max)) output.Add(collider);
+            if (Meets(collider.Shape.Min, collider.Shape.Max, min, max) && (probe == null || probe.Value.Accepts(collider))) output.Add(collider);
         }
         if (!hasBounds) return;
         var range = RangeOf(min, max);
@@ -139,7 +148,7 @@ internal sealed class SpatialHash
             for (int i = 0; i < slots.Length; i++)
             {
                 ref var slot = ref slots[i];
-                if (slot.Items != null && range.Contains(slot.X, slot.Y, slot.Z)) AddFrom(ref slot, min, max, range, output);
+                if (slot.Items != null && range.Contains(slot.X, slot.Y, slot.Z)) AddFrom(ref slot, min, max, range, probe, output);
             }
             return;
         }
@@ -150,7 +159,7 @@ internal sealed class SpatialHash
                 for (int z = range.MinZ; z <= range.MaxZ; z++)
                 {
                     int index = Find(Key(x, y, z));
-                    if (index >= 0) AddFrom(ref slots[index], min, max, range, output);
+                    if (index >= 0) AddFrom(ref slots[index], min, max, range, probe, output);
                 }
             }
         }
@@ -231,21 +240,24 @@ internal sealed class SpatialHash
         hit = new RaycastHit(origin + direction * distance, normal, distance, collider);
     }
 
-    /// <summary>Adds a cell's colliders that meet the box, each only in the first cell of the query it shares.</summary>
-    private void AddFrom(ref Slot slot, Vector3 min, Vector3 max, CellRange range, List<Collider> output)
+    /// <summary>
+    /// Adds a cell's colliders that meet the box, each only in the first cell of the query it shares: its own
+    /// first cell (floor(min / size) is this cell's, tested without the floor) or the query's first.
+    /// </summary>
+    private void AddFrom(ref Slot slot, Vector3 min, Vector3 max, CellRange range, SphereProbe? probe, List<Collider> output)
     {
         var items = slot.Items!;
+        bool firstX = slot.X == range.MinX, firstY = slot.Y == range.MinY, firstZ = slot.Z == range.MinZ;
         for (int i = 0; i < slot.Count; i++)
         {
             ref var entry = ref items[i];
             if (!Meets(entry.Min, entry.Max, min, max)) continue;
-            if (Math.Max(Coordinate(entry.Min.X), range.MinX) != slot.X ||
-                Math.Max(Coordinate(entry.Min.Y), range.MinY) != slot.Y ||
-                Math.Max(Coordinate(entry.Min.Z), range.MinZ) != slot.Z)
+            if (!(firstX || entry.Min.X * inverse >= slot.X) || !(firstY || entry.Min.Y * inverse >= slot.Y) ||
+                !(firstZ || entry.Min.Z * inverse >= slot.Z))
             {
                 continue;
             }
-            output.Add(entry.Collider);
+            if (probe == null || probe.Value.Accepts(entry.Collider)) output.Add(entry.Collider);
         }
     }
 
