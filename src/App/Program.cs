@@ -21,8 +21,15 @@ if (!SceneCatalog.TryBuild(options.SceneName, scene))
     return 64;
 }
 
-int status = options.Headless || !GameWindowHost.IsAvailable
-    ? HeadlessRunner.Run(scene, options)
-    : GameWindowHost.Run(scene, options);
-scene.Store.Flush();
+// Settings are stored without a flush of their own: this flush is what keeps them, so it runs however the
+// run ends.
+int status;
+try
+{
+    status = options.Headless ? HeadlessRunner.Run(scene, options) : GameWindowHost.Run(scene, options);
+}
+finally
+{
+    scene.Store.Flush();
+}
 return status;

@@ -1,0 +1,8 @@
+namespace Nestbound.Engine;
+
+public enum MouseButton
+{
+    Left,
+    Right,
+    Middle,
+}

@@ -1,0 +1,7 @@
+namespace Nestbound.Engine;
+
+public enum RectAxis
+{
+    Horizontal,
+    Vertical,
+}

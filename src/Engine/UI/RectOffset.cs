@@ -1,0 +1,11 @@
+namespace Nestbound.Engine;
+
+/// <summary>Padding inside a rectangle, canvas units.</summary>
+public readonly record struct RectOffset(float Left, float Right, float Top, float Bottom)
+{
+    public static RectOffset All(float value) => new(value, value, value, value);
+
+    public float Horizontal => Left + Right;
+
+    public float Vertical => Top + Bottom;
+}

@@ -1,0 +1,19 @@
+/// <summary>
+/// The game's managers keep a static instance each, as one game scene needs; tests and a rebuilt scene clear
+/// them here so a new scene registers its own.
+/// </summary>
+public static class GameStatics
+{
+    public static void Reset()
+    {
+        LevelManager.instance = null;
+        GameManager.instance = null;
+        SettingsManager.instance = null;
+        AudioManager.instance = null;
+        PlayerOneController.instance = null;
+        UIManager.instance = null;
+        ADSManager.ResetInstance();
+        ProviderAdsManager.ResetInstance();
+        AnalyticsManager.ResetInstance();
+    }
+}

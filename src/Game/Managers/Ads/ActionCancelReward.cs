@@ -1,0 +1,2 @@
+/// <summary>A callback for a cancelled reward.</summary>
+public delegate void ActionCancelReward();

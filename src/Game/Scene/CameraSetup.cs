@@ -1,0 +1,36 @@
+/// <summary>
+/// The main camera ("MainCamera") and the third-person follow camera that drives it, with its zoom. Until the
+/// character's own camera target exists the follow camera looks at a stand-in above the start.
+/// </summary>
+public static class CameraSetup
+{
+    public const float StartDistance = 6f;
+    public static readonly Vector3 StandInTarget = new(0f, 1.4f, 0f);
+
+    public static void Build(Scene scene, GameWorld world)
+    {
+        var cameraObject = scene.Create("Main Camera");
+        cameraObject.Tag = Camera.MainCameraTag;
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.FieldOfView = 60f;
+        camera.NearClip = 0.3f;
+        camera.FarClip = GraphicsSettingsManager.FarClipFor(9f);
+        camera.BackgroundColor = LightingSetup.Sky;
+        world.MainCamera = camera;
+
+        var target = scene.Create("CameraTargetStandIn");
+        target.Transform.Position = StandInTarget;
+        world.CameraTarget = target.Transform;
+
+        var virtualCamera = scene.Create("PlayerFollowCamera");
+        var follow = virtualCamera.AddComponent<FollowCamera>();
+        follow.Target = target.Transform;
+        follow.CameraDistance = StartDistance;
+        follow.FieldOfView = 60f;
+        follow.FarClip = camera.FarClip;
+        follow.Camera = camera;
+        world.FollowCamera = follow;
+        world.CameraController = virtualCamera.AddComponent<CameraController>();
+        follow.Apply(camera);
+    }
+}

@@ -1,0 +1,39 @@
+/// <summary>
+/// The handles of the built default scene that other setups and tests use: the biomes with their areas, the
+/// water, the build platform, the cameras and the managers.
+/// </summary>
+public sealed class GameWorld
+{
+    public List<BiomeArea> Biomes { get; } = new();
+
+    /// <summary>Water trigger volumes (water layer): the sea off the meadow's shore.</summary>
+    public List<GameObject> Water { get; } = new();
+
+    public GameObject BuildPlatform { get; set; } = null!;
+
+    /// <summary>The rock walls, gate arches and doors around and between the biomes.</summary>
+    public GameObject Borders { get; set; } = null!;
+
+    public Light Sun { get; set; } = null!;
+
+    public Camera MainCamera { get; set; } = null!;
+
+    public FollowCamera FollowCamera { get; set; } = null!;
+
+    public CameraController CameraController { get; set; } = null!;
+
+    /// <summary>What the follow camera looks at until the character's own camera target takes over.</summary>
+    public Transform CameraTarget { get; set; } = null!;
+
+    public LevelManager LevelManager { get; set; } = null!;
+
+    public GameManager GameManager { get; set; } = null!;
+
+    public SettingsManager SettingsManager { get; set; } = null!;
+
+    public AudioManager AudioManager { get; set; } = null!;
+
+    public GraphicsSettingsManager GraphicsSettingsManager { get; set; } = null!;
+
+    public LoadingPanelController LoadingPanel { get; set; } = null!;
+}

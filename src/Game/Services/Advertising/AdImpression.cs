@@ -1,0 +1,2 @@
+/// <summary>Impression data as the platform reports it: one raw text.</summary>
+public sealed record AdImpression(string? RawData);

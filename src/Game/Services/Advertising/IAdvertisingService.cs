@@ -1,0 +1,13 @@
+/// <summary>
+/// The advertising platform as the game sees it: loaders per advert kind, request configurations and the
+/// age-restriction mark. Every event it raises arrives on the game thread, between frames.
+/// </summary>
+public interface IAdvertisingService
+{
+    IAdLoader<IInterstitialAdvert> CreateInterstitialLoader();
+
+    IAdLoader<IRewardedAdvert> CreateRewardedLoader();
+
+    /// <summary>Marks the user as age-restricted for every request that follows.</summary>
+    void SetAgeRestrictedUser(bool restricted);
+}

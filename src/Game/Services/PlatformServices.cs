@@ -1,0 +1,51 @@
+using System.Runtime.CompilerServices;
+
+/// <summary>
+/// The platform services of one scene: advertising, its overlay view, analytics and the advert settings.
+/// Each is created on first use from the data folder unless the host or a test set it before.
+/// </summary>
+public sealed class PlatformServices
+{
+    private static readonly ConditionalWeakTable<Scene, PlatformServices> ByScene = new();
+
+    private readonly Scene scene;
+    private string? dataDirectory;
+    private AdServiceSettings? adSettings;
+    private IAdOverlayView? overlayView;
+    private IAdvertisingService? advertising;
+    private IAnalyticsService? analytics;
+
+    private PlatformServices(Scene scene) => this.scene = scene;
+
+    public static PlatformServices Of(Scene scene) => ByScene.GetValue(scene, static s => new PlatformServices(s));
+
+    public string DataDirectory
+    {
+        get => dataDirectory ??= DataPaths.DataDirectory();
+        set => dataDirectory = value;
+    }
+
+    public AdServiceSettings AdSettings
+    {
+        get => adSettings ??= AdServiceSettingsReader.Read(DataDirectory, scene.Log);
+        set => adSettings = value;
+    }
+
+    public IAdOverlayView OverlayView
+    {
+        get => overlayView ??= new AdOverlayView(scene);
+        set => overlayView = value;
+    }
+
+    public IAdvertisingService Advertising
+    {
+        get => advertising ??= new LocalAdService(scene, AdSettings, OverlayView);
+        set => advertising = value;
+    }
+
+    public IAnalyticsService Analytics
+    {
+        get => analytics ??= new LocalAnalyticsService(Path.Combine(DataDirectory, LocalAnalyticsService.FileName), scene.Log);
+        set => analytics = value;
+    }
+}

@@ -1,0 +1,129 @@
+using System.Collections;
+
+/// <summary>
+/// The four looks every animal and element shares: the attack disc, the hit flash, the death animation and the
+/// grow-in. Owners run them as routines with their own objects, colours and timing; all of them count scaled
+/// time frame by frame, so a pause freezes them.
+/// </summary>
+public static class VisualPatterns
+{
+    public const float DiscSeconds = 0.5f;
+    public const float FlashSeconds = 0.5f;
+    public const float GrowSeconds = 0.5f;
+    public static readonly Color FlashTint = new(1f, 0f, 0f, 1f);
+
+    /// <summary>
+    /// Shows the disc for 0.5 s, fading its alpha from 0.9 to 0.2, then hides it and gives its colour back.
+    /// <paramref name="setFlag"/> is the owner's attack flag: set at once, cleared at the end.
+    /// </summary>
+    public static IEnumerator AttackDisc(SceneTime time, GameObject disc, Action<bool> setFlag)
+    {
+        setFlag(true);
+        disc.SetActive(true);
+        var renderer = disc.GetComponent<MeshRenderer>();
+        var saved = renderer?.Color ?? Color.White;
+        float t = 0f;
+        while (t < DiscSeconds)
+        {
+            if (renderer != null) renderer.Color = saved with { A = Mathf.Lerp(0.9f, 0.2f, t / DiscSeconds) };
+            t += time.DeltaTime;
+            yield return null;
+        }
+        EndAttackDisc(disc, renderer, saved, setFlag);
+    }
+
+    /// <summary>Puts a disc back as it was before its routine (used when the routine was cut short).</summary>
+    public static void EndAttackDisc(GameObject disc, MeshRenderer? renderer, Color saved, Action<bool> setFlag)
+    {
+        disc.SetActive(false);
+        if (renderer != null) renderer.Color = saved;
+        setFlag(false);
+    }
+
+    /// <summary>
+    /// Tints every renderer, waits 0.5 s of game time, then gives renderer i back colour i of
+    /// <paramref name="savedColors"/>. <paramref name="setFlag"/> is the owner's flash flag.
+    /// </summary>
+    public static IEnumerator HitFlash(IReadOnlyList<MeshRenderer> renderers, IReadOnlyList<Color> savedColors, Color tint, Action<bool>? setFlag)
+    {
+        setFlag?.Invoke(true);
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            if (Component.Exists(renderers[i])) renderers[i].Color = tint;
+        }
+        yield return new WaitForSeconds(FlashSeconds);
+        RestoreColors(renderers, savedColors);
+        setFlag?.Invoke(false);
+    }
+
+    /// <summary>Gives every renderer its saved colour back (the end of a flash, also when one was cut short).</summary>
+    public static void RestoreColors(IReadOnlyList<MeshRenderer> renderers, IReadOnlyList<Color> savedColors)
+    {
+        int count = Math.Min(renderers.Count, savedColors.Count);
+        for (int i = 0; i < count; i++)
+        {
+            if (Component.Exists(renderers[i])) renderers[i].Color = savedColors[i];
+        }
+    }
+
+    /// <summary>
+    /// Rise and roll from <paramref name="start"/> to <paramref name="end"/>, fall back, shrink to nothing, each
+    /// phase <paramref name="phaseSeconds"/> long; then the owner's Die is called by name 0.5 s later.
+    /// </summary>
+    public static IEnumerator DeathAnimation(Component owner, Transform body, float phaseSeconds, Vector3 start, Vector3 end, Component? animator)
+    {
+        var time = owner.Scene.Time;
+        if (animator != null) animator.Enabled = false;
+        float e = 0f;
+        var euler = body.EulerAngles;
+        float x0 = euler.X, y0 = euler.Y;
+        while (e < phaseSeconds)
+        {
+            float k = Mathf.Clamp01(e / phaseSeconds);
+            body.Position = Vector3.Lerp(start, end, k);
+            body.Rotation = Mathf.Euler(x0, y0, Mathf.Lerp(0f, -180f, k));
+            e += time.DeltaTime;
+            yield return null;
+        }
+        body.Position = end;
+        e = 0f;
+        while (e < phaseSeconds)
+        {
+            body.Position = Vector3.Lerp(end, start, Mathf.Clamp01(e / phaseSeconds));
+            e += time.DeltaTime;
+            yield return null;
+        }
+        body.Position = start;
+        e = 0f;
+        var scale = body.LocalScale;
+        while (e < phaseSeconds)
+        {
+            body.LocalScale = scale * (1f - e / phaseSeconds);
+            e += time.DeltaTime;
+            yield return null;
+        }
+        body.LocalScale = Vector3.Zero;
+        owner.Invoke("Die", 0.5f);
+    }
+
+    /// <summary>Scales an object from zero up to <paramref name="target"/> over 0.5 s; the first frame shows zero.</summary>
+    public static IEnumerator GrowIn(SceneTime time, Transform obj, Vector3 target)
+    {
+        float t = 0f;
+        while (t < GrowSeconds)
+        {
+            obj.LocalScale = target * Mathf.Clamp01(t / GrowSeconds);
+            t += time.DeltaTime;
+            yield return null;
+        }
+        obj.LocalScale = target;
+    }
+
+    /// <summary>Collects a body's renderers and their current colours (the list the hit flash restores from).</summary>
+    public static void CaptureRenderers(GameObject body, List<MeshRenderer> renderers, List<Color> colors)
+    {
+        body.GetComponentsInChildren(renderers, includeInactive: true);
+        colors.Clear();
+        for (int i = 0; i < renderers.Count; i++) colors.Add(renderers[i].Color);
+    }
+}
