@@ -77,6 +77,8 @@ internal static class DemoScene
         trail.Width = 0.25f;
         trail.Color = new Color(1f, 0.9f, 0.4f);
 
+        DemoUi.Build(scene, flyer.Transform);
+
         var camera = scene.Create("Main Camera");
         camera.Tag = Camera.MainCameraTag;
         var cam = camera.AddComponent<Camera>();
