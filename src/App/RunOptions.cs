@@ -74,5 +74,5 @@ internal sealed class RunOptions
     private const int HeadlessFrames = 600;
 
     public const string Usage =
-        "usage: Nestbound [--headless] [--frames N] [--dt SECONDS] [--seed K] [--scene default|stress|bench|demo] [--stress] [--screenshot PATH] [--bench-render]";
+        "usage: Nestbound [--headless] [--frames N] [--dt SECONDS] [--seed K] [--scene default|stress|bench|demo|models] [--stress] [--screenshot PATH] [--bench-render]";
 }

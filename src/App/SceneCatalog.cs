@@ -19,6 +19,9 @@ internal static class SceneCatalog
             case "stress":
                 StressScene.Build(scene);
                 return true;
+            case "models":
+                ModelShowroom.Build(scene);
+                return true;
             default:
                 return false;
         }

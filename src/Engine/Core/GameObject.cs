@@ -150,11 +150,28 @@ public sealed class GameObject
         {
             var component = components[i];
             if (component.IsDestroyed) continue;
-            var method = MessageTable.Find(component.GetType(), operation, argument);
-            if (method == null) continue;
+            var found = MessageTable.Find(component.GetType(), operation, argument);
+            if (found == null) continue;
+            var method = found.Value.Method;
             try
             {
-                method.Invoke(component, method.GetParameters().Length == 0 ? null : new[] { argument });
+                if (found.Value.ParameterType == null)
+                {
+                    method.Invoke(component, null);
+                }
+                else
+                {
+                    // One argument array reused per nesting depth: messages are sent every frame (mouse look).
+                    var args = MessageArguments.Rent(argument);
+                    try
+                    {
+                        method.Invoke(component, args);
+                    }
+                    finally
+                    {
+                        MessageArguments.Return(args);
+                    }
+                }
             }
             catch (TargetInvocationException e)
             {

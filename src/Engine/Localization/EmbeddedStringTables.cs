@@ -8,7 +8,7 @@ namespace Nestbound.Engine;
 /// </summary>
 internal static class EmbeddedStringTables
 {
-    private static readonly string[] Markers = { "Content.Strings.", "Content/Strings/", "Content\\Strings\\" };
+    private static readonly string[] Markers = { "Content.Strings.", "Content/Strings/" };
 
     public static int Load(Localization localization, Assembly assembly)
     {
@@ -22,6 +22,7 @@ internal static class EmbeddedStringTables
             string? json = Read(localization.Log, assembly, resource);
             if (json != null && localization.AddTable(table, code, json)) loaded++;
         }
+        localization.Log.Info($"{loaded} string tables read from {assembly.GetName().Name}.");
         return loaded;
     }
 
@@ -29,6 +30,8 @@ internal static class EmbeddedStringTables
     internal static bool TryParseName(string resource, out string table, out string code)
     {
         table = code = string.Empty;
+        // Logical names built from folders may carry either slash.
+        resource = resource.Replace('\\', '/');
         if (!resource.EndsWith(".json", StringComparison.OrdinalIgnoreCase)) return false;
         int start = -1;
         foreach (var marker in Markers)

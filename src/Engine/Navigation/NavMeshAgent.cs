@@ -31,6 +31,7 @@ public sealed class NavMeshAgent : Component
     private float currentSpeed;
     private Vector3 velocity;
     private bool refusalLogged;
+    private bool requestedSinceUpdate;
 
     /// <summary>Top speed in metres per second.</summary>
     public float Speed { get => speed; set => speed = Checked(value, speed, nameof(Speed)); }
@@ -105,6 +106,7 @@ public sealed class NavMeshAgent : Component
             return false;
         }
         refusalLogged = false;
+        requestedSinceUpdate = true;
         if (hasDestination && Vector3.DistanceSquared(snapped, destination) < 1e-8f && (pending || HasPath || Arrived())) return true;
         if (HasPath && !pending && !IsPathStale && SameCell(snapped, path.Corners[^1]) && path.Status == NavPathStatus.Complete)
         {
@@ -161,16 +163,29 @@ public sealed class NavMeshAgent : Component
         if (HasPath && plannedVersion != world.Version && hasDestination) pending = true;
         if (pending && world.TryTakePlan()) Plan(world);
         float dt = Time.DeltaTime;
-        if (dt <= 0f) return;
-        Move(world.Grid, dt);
+        if (dt > 0f) Move(world.Grid, dt);
+        requestedSinceUpdate = false;
     }
 
-    /// <summary>Sets the agent down on the grid when it starts, and treats any move made by others as a warp.</summary>
+    /// <summary>
+    /// Sets the agent down on the grid when it starts, and treats any move made by others as a warp: the old
+    /// path is dropped, unless a destination was asked for since the last update (a respawn that at once heads
+    /// somewhere), which is then planned from the new spot.
+    /// </summary>
     private void SyncWithTransform(NavGrid grid)
     {
         var position = Transform.Position;
         if (placed && Vector3.DistanceSquared(position, lastWritten) <= ExternalMoveEpsilon * ExternalMoveEpsilon) return;
-        if (placed) ResetPath();
+        if (placed)
+        {
+            bool keep = requestedSinceUpdate && hasDestination;
+            ResetPath();
+            if (keep)
+            {
+                hasDestination = true;
+                pending = true;
+            }
+        }
         placed = true;
         // On a walkable cell only the height changes; off it, the nearest walkable point if one is near.
         if (grid.IsWalkableAt(position) && grid.TryGetHeight(position.X, position.Z, out float h)) position.Y = h;

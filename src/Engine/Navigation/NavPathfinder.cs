@@ -20,7 +20,7 @@ internal sealed class NavPathfinder
     private int generation;
 
     /// <summary>Plans from one walkable point to another into <paramref name="path"/>.</summary>
-    public NavPathStatus FindPath(NavGrid onGrid, Vector3 start, Vector3 goal, NavPath path)
+    public NavPathStatus FindPath(NavGrid onGrid, Vector3 start, Vector3 goal, NavPath path, int maxExpanded = int.MaxValue)
     {
         Prepare(onGrid);
         path.Corners.Clear();
@@ -32,7 +32,7 @@ internal sealed class NavPathfinder
         }
         int startIndex = sz * grid.Width + sx;
         int goalIndex = gz * grid.Width + gx;
-        int reached = Search(startIndex, goalIndex, gx, gz);
+        int reached = Search(startIndex, goalIndex, gx, gz, maxExpanded);
         bool complete = reached == goalIndex;
         var end = complete ? goal : grid.CellCenter(reached % grid.Width, reached / grid.Width);
         BuildChain(reached);
@@ -64,9 +64,13 @@ internal sealed class NavPathfinder
         }
     }
 
-    /// <summary>Returns the goal, or when it cannot be reached the reached cell closest to it.</summary>
-    private int Search(int startIndex, int goalIndex, int gx, int gz)
+    /// <summary>
+    /// Returns the goal, or when it cannot be reached (or the search grows past its limit) the reached cell
+    /// closest to it.
+    /// </summary>
+    private int Search(int startIndex, int goalIndex, int gx, int gz, int maxExpanded)
     {
+        int expanded = 0;
         int width = grid.Width;
         open.Clear();
         cost[startIndex] = 0f;
@@ -81,6 +85,7 @@ internal sealed class NavPathfinder
             if (closed[node] == generation) continue;
             closed[node] = generation;
             if (node == goalIndex) return node;
+            if (++expanded > maxExpanded) break;
             float h = Heuristic(node, gx, gz);
             if (h < bestH || (h == bestH && cost[node] < cost[best]))
             {

@@ -23,6 +23,12 @@ public sealed class NavigationWorld
     /// <summary>Paths agents may plan per frame; further requests stay pending until a later frame.</summary>
     public int MaxPlansPerFrame { get; set; } = 32;
 
+    /// <summary>
+    /// Cells one plan may examine; a search that would look further (a goal walled off on a large grid) ends
+    /// with a partial path toward the goal instead of stalling the frame.
+    /// </summary>
+    public int MaxSearchCells { get; set; } = 40000;
+
     /// <summary>Builds a grid from a walkability source and makes it the scene's grid.</summary>
     public NavGrid Bake(INavSurface surface, NavGridSettings settings)
     {
@@ -58,7 +64,7 @@ public sealed class NavigationWorld
     {
         path.Clear();
         if (!SamplePosition(from, snapDistance, out var start) || !SamplePosition(to, snapDistance, out var goal)) return false;
-        return pathfinder.FindPath(Grid, start, goal, path) != NavPathStatus.Invalid;
+        return pathfinder.FindPath(Grid, start, goal, path, MaxSearchCells) != NavPathStatus.Invalid;
     }
 
     /// <summary>Takes one plan from this frame's budget.</summary>
@@ -75,5 +81,5 @@ public sealed class NavigationWorld
         return true;
     }
 
-    internal NavPathStatus Plan(Vector3 start, Vector3 goal, NavPath path) => pathfinder.FindPath(Grid, start, goal, path);
+    internal NavPathStatus Plan(Vector3 start, Vector3 goal, NavPath path) => pathfinder.FindPath(Grid, start, goal, path, MaxSearchCells);
 }

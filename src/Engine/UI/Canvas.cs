@@ -17,6 +17,8 @@ public sealed class Canvas : Component
     private float matchWidthOrHeight = 0.5f;
     private Vector2 worldSize = new(100f, 100f);
     private RectTransform? rect;
+    private Matrix4x4 layoutMatrix;
+    private bool layoutMatrixValid;
 
     public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpace;
 
@@ -109,7 +111,12 @@ public sealed class Canvas : Component
         }
     }
 
-    /// <summary>The widgets of this canvas as last laid out, in draw order (later ones on top).</summary>
+    /// <summary>
+    /// The widgets of this canvas as last laid out, in draw order (later ones on top). Draw each by its type
+    /// from its plain state at its <see cref="UIElement.ScreenRect"/>, inside <see cref="UIElement.ClipRect"/>
+    /// when it has one, with sizes in canvas units times <see cref="UIElement.ScreenScale"/>; skip the ones
+    /// that are no longer <see cref="UIElement.IsVisible"/> (destroyed at the end of the frame, for example).
+    /// </summary>
     public IReadOnlyList<UIElement> DrawList => drawList;
 
     /// <summary>Distance from the camera at the last layout (world canvases); orders them far to near.</summary>
@@ -133,7 +140,20 @@ public sealed class Canvas : Component
         return camera != null && camera.WorldToScreen(CanvasToWorld(canvasPoint), out screen);
     }
 
-    public Vector3 CanvasToWorld(Vector2 canvasPoint) => Transform.TransformPoint(new Vector3(canvasPoint.X, canvasPoint.Y, 0f));
+    public Vector3 CanvasToWorld(Vector2 canvasPoint)
+    {
+        var local = new Vector3(canvasPoint.X, canvasPoint.Y, 0f);
+        return layoutMatrixValid ? Vector3.Transform(local, layoutMatrix) : Transform.TransformPoint(local);
+    }
+
+    /// <summary>Holds the canvas's world matrix while the UI system lays the canvas out (one matrix, many corners).</summary>
+    internal void BeginLayout()
+    {
+        layoutMatrix = Transform.LocalToWorldMatrix;
+        layoutMatrixValid = IsWorldSpace;
+    }
+
+    internal void EndLayout() => layoutMatrixValid = false;
 
     /// <summary>Converts a screen pixel to canvas coordinates; for a world canvas, where the camera ray meets its plane.</summary>
     public bool ScreenToCanvas(Vector2 screen, Camera? camera, out Vector2 canvasPoint)

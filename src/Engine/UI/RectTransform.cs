@@ -8,7 +8,8 @@ namespace Nestbound.Engine;
 /// area and <see cref="AnchoredPosition"/> moves the pivot away from its point in it. The object's
 /// Transform.LocalScale scales the rectangle and its children about the pivot; rotation is not used.
 /// The Transform's local position mirrors the pivot's place in the parent, so moving the Transform moves
-/// the rectangle too. The screen-side fields (<see cref="ScreenRect"/> and the rest) are refreshed by the UI
+/// the rectangle too (a local position given before the rectangle was added is kept). A canvas root's
+/// Transform is left alone: it places a world canvas in the world. The screen-side fields (<see cref="ScreenRect"/> and the rest) are refreshed by the UI
 /// system before pointer handling and before drawing.
 /// </summary>
 public sealed class RectTransform : Component
@@ -231,9 +232,9 @@ public sealed class RectTransform : Component
     {
         var reference = AnchorReference(parentMin, parentSize);
         var local = Transform.LocalPosition;
-        if (synced && (local.X != syncedLocal.X || local.Y != syncedLocal.Y))
+        if (!synced ? local.X != 0f || local.Y != 0f : local.X != syncedLocal.X || local.Y != syncedLocal.Y)
         {
-            anchoredPosition = new Vector2(local.X, local.Y) - reference;
+            Adopt(local, reference);
         }
         WriteLocal(reference);
         return reference + anchoredPosition;
@@ -280,21 +281,31 @@ public sealed class RectTransform : Component
 
     private void Sync()
     {
-        if (GameObject == null) return;
+        if (GameObject == null || IsCanvasRoot) return;
+        var local = Transform.LocalPosition;
         if (!synced)
         {
-            WriteLocal(AnchorReference());
+            // A fresh rectangle takes a place the Transform was given before it existed; otherwise it
+            // starts from its anchored position.
+            if (local.X != 0f || local.Y != 0f) Adopt(local, AnchorReference());
+            else WriteLocal(AnchorReference());
             return;
         }
-        var local = Transform.LocalPosition;
         if (local.X == syncedLocal.X && local.Y == syncedLocal.Y) return;
-        anchoredPosition = new Vector2(local.X, local.Y) - AnchorReference();
+        Adopt(local, AnchorReference());
+    }
+
+    private void Adopt(Vector3 local, Vector2 reference)
+    {
+        anchoredPosition = new Vector2(local.X, local.Y) - reference;
         syncedLocal = new Vector2(local.X, local.Y);
+        synced = true;
     }
 
     private void WriteLocal(Vector2 reference)
     {
-        if (GameObject == null) return;
+        // A canvas root is placed by its own Transform (in the world, or ignored on screen), never by anchors.
+        if (GameObject == null || IsCanvasRoot) return;
         var target = reference + anchoredPosition;
         var local = Transform.LocalPosition;
         if (local.X != target.X || local.Y != target.Y) Transform.LocalPosition = new Vector3(target.X, target.Y, local.Z);

@@ -5,7 +5,7 @@ namespace Nestbound.Engine;
 /// scale). With <see cref="AutoSize"/> the size shrinks from <see cref="MaxFontSize"/> toward
 /// <see cref="MinFontSize"/> until the text fits its rectangle; <see cref="ResolvedFontSize"/> is the size to draw.
 /// </summary>
-public sealed class Text : UIElement
+public sealed class Text : UIElement, ITextTarget
 {
     private string value = "";
     private float fontSize = 32f;
@@ -21,6 +21,13 @@ public sealed class Text : UIElement
     {
         get => value;
         set => this.value = value ?? "";
+    }
+
+    /// <summary>A localised label writes here.</summary>
+    string ITextTarget.Text
+    {
+        get => Value;
+        set => Value = value;
     }
 
     public float FontSize

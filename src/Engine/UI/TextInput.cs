@@ -6,7 +6,7 @@ namespace Nestbound.Engine;
 /// elsewhere end the edit. <see cref="OnValueChanged"/> runs on every real change and
 /// <see cref="OnEndEdit"/> when the edit ends.
 /// </summary>
-public sealed class TextInput : Selectable
+public sealed class TextInput : Selectable, ITextTarget
 {
     private string text = "";
     private int characterLimit;

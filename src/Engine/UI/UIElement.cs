@@ -20,7 +20,8 @@ public abstract class UIElement : Component
 
     public Canvas? Canvas => RectTransform.Canvas;
 
-    public bool IsVisible => RectTransform.IsVisible;
+    /// <summary>Active, laid out on a visible canvas and not behind the camera.</summary>
+    public bool IsVisible => RectTransform.IsVisible && IsActiveAndEnabled;
 
     public Rect ScreenRect => RectTransform.ScreenRect;
 

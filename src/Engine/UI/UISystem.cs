@@ -222,9 +222,16 @@ public sealed class UISystem : IFrameSystem
         var list = canvas.MutableDrawList;
         list.Clear();
         var root = canvas.RectTransform;
-        root.SyncForLayout(Vector2.Zero, Vector2.Zero);
         var size = canvas.Size;
-        Visit(canvas, root, Vector2.Zero, Vector2.One, size, canvas.PixelsPerUnit(), 1f, true, true, false, default, list);
+        canvas.BeginLayout();
+        try
+        {
+            Visit(canvas, root, Vector2.Zero, Vector2.One, size, canvas.PixelsPerUnit(), 1f, true, true, false, default, list);
+        }
+        finally
+        {
+            canvas.EndLayout();
+        }
     }
 
     private void Visit(Canvas canvas, RectTransform rect, Vector2 origin, Vector2 scale, Vector2 size, float pixelsPerUnit,

@@ -250,6 +250,7 @@ public sealed class LocalizationTests
     [InlineData("Nestbound.Game.Content.Strings.Fish.ru.json", true, "Fish", "ru")]
     [InlineData("Game.Content.Strings.Fishing.Rods.en.json", true, "Fishing.Rods", "en")]
     [InlineData("Content/Strings/Messages.en.json", true, "Messages", "en")]
+    [InlineData("Content\\Strings\\Messages.ru.json", true, "Messages", "ru")]
     [InlineData("Nestbound.Game.Content.Catalogue.Fish.json", false, "", "")]
     [InlineData("Nestbound.Game.Content.Strings.Fish.json", false, "", "")]
     [InlineData("Nestbound.Game.Content.Strings.Fish.ru.txt", false, "", "")]

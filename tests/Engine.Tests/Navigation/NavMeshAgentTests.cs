@@ -162,6 +162,23 @@ public sealed class NavMeshAgentTests
         Assert.True(Vector3.Distance(agent.Transform.Position, new Vector3(-8f, 0f, 5f)) < 0.01f);
     }
 
+    [Fact]
+    public void Moved_and_sent_off_in_one_frame_the_walker_sets_out_from_the_new_spot()
+    {
+        var scene = NavFixtures.SceneWithWall();
+        var agent = NavFixtures.SpawnAgent(scene, new Vector3(-5f, 0f, 0f));
+        agent.SetDestination(new Vector3(5f, 0f, 0f));
+        scene.Run(20, Dt);
+
+        agent.Transform.Position = new Vector3(-8f, 0f, 8f);
+        agent.SetDestination(new Vector3(-8f, 0f, 5f));
+        scene.Step(Dt);
+        Assert.True(agent.HasPath);
+        Assert.Equal(new Vector3(-8f, 0f, 8f), agent.PathCorners[0]);
+        scene.RunFor(3f, Dt);
+        Assert.True(Vector3.Distance(agent.Transform.Position, new Vector3(-8f, 0f, 5f)) < 0.01f);
+    }
+
     public static TheoryData<string, Vector3, bool, Vector3> Destinations => new()
     {
         { "on the grid", new Vector3(4f, 0f, 8f), true, new Vector3(4f, 0f, 8f) },

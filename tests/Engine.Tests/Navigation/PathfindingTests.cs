@@ -61,6 +61,21 @@ public sealed class PathfindingTests
     }
 
     [Fact]
+    public void A_search_past_its_cell_limit_ends_with_a_partial_path_toward_the_goal()
+    {
+        var scene = NavFixtures.SceneWithWall();
+        var path = new NavPath();
+        scene.Navigation.MaxSearchCells = 50;
+        Assert.True(scene.Navigation.CalculatePath(new Vector3(-5f, 0f, 0f), new Vector3(5f, 0f, 0f), path));
+        Assert.Equal(NavPathStatus.Partial, path.Status);
+        Assert.True(Vector3.Distance(path.Corners[^1], new Vector3(5f, 0f, 0f)) < 10f);
+
+        scene.Navigation.MaxSearchCells = 40000;
+        Assert.True(scene.Navigation.CalculatePath(new Vector3(-5f, 0f, 0f), new Vector3(5f, 0f, 0f), path));
+        Assert.Equal(NavPathStatus.Complete, path.Status);
+    }
+
+    [Fact]
     public void A_goal_far_off_the_grid_gives_no_path()
     {
         var scene = NavFixtures.SceneWithWall();
