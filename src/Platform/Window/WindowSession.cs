@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Nestbound.Platform;
 
 /// <summary>
-/// Everything the open window owns for one scene: its input backend, the 3D renderer and the UI renderer.
+/// Everything the open window owns for one scene: its input and sound backends, the 3D and the UI renderer.
 /// </summary>
 internal sealed class WindowSession : IDisposable
 {
@@ -12,6 +12,7 @@ internal sealed class WindowSession : IDisposable
     private readonly UiRenderer ui;
     private readonly RaylibInputBackend input = new();
     private readonly CursorControl cursor = new();
+    private readonly RaylibAudioBackend audio;
 
     public WindowSession(Scene scene)
     {
@@ -20,6 +21,8 @@ internal sealed class WindowSession : IDisposable
         ui = new UiRenderer(scene.Log);
         scene.Input.Backend = input;
         scene.UI.TextMeasurer = ui.Measurer;
+        audio = new RaylibAudioBackend(scene.Log);
+        scene.Audio.Backend = audio;
     }
 
     public RenderCounters Counters => renderer.Counters;
@@ -53,6 +56,9 @@ internal sealed class WindowSession : IDisposable
 
     public void Dispose()
     {
+        // Silence first: the scene stops its voices on the device before the device closes.
+        scene.Audio.Backend = new SilentAudioBackend();
+        audio.Dispose();
         scene.Input.Backend = new NullInputBackend();
         scene.UI.TextMeasurer = new ApproximateTextMeasurer();
         ui.Dispose();
