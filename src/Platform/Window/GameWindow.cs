@@ -34,7 +34,7 @@ public static class GameWindow
         if (scene.Rendering.Quality.Msaa > 0) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(int.Parse(Environment.GetEnvironmentVariable("W") ?? "1280"), int.Parse(Environment.GetEnvironmentVariable("H") ?? "720"), PlatformInfo.WindowTitle);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, PlatformInfo.WindowTitle);
         Raylib.SetWindowMinSize(320, 180);
         // Esc belongs to the game (menus), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);

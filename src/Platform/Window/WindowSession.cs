@@ -17,7 +17,7 @@ internal sealed class WindowSession : IDisposable
     public WindowSession(Scene scene)
     {
         this.scene = scene;
-        renderer = new SceneRenderer(scene.Log);
+        renderer = new SceneRenderer(scene.Log) { Ground = new GroundProbe(scene) };
         ui = new UiRenderer(scene.Log);
         scene.Input.Backend = input;
         scene.UI.TextMeasurer = ui.Measurer;
