@@ -1,4 +1,4 @@
-// Stub: the character is built on its own branch; only the members the game core calls are here.
+// Stub: the character is built on its own branch; only the members the game core and the HUD call are here.
 public partial class PlayerOneController : Component
 {
     public static PlayerOneController? instance;
@@ -6,6 +6,8 @@ public partial class PlayerOneController : Component
     public int currentLevel;
     public int maxExperience = 15;
     public int currentExperience;
+    public bool isAttackBoosterActive;
+    public bool isXPBoosterActive;
 
     public void PreparePlayer() { }
 
@@ -20,4 +22,12 @@ public partial class PlayerOneController : Component
     public void DeactivateMouseLook() { }
 
     public void OnThirdPersonControllerMove(float pMoveSpeed) { }
+
+    public void ActivateAttackBooster() { }
+
+    public void ActivateXPBooster() { }
+
+    public string GetTextAttack() => "";
+
+    public void AddExperience(int pExperience) { }
 }
