@@ -119,7 +119,7 @@ internal sealed class SceneRenderer : IDisposable
                 Counters.Culled++;
                 continue;
             }
-            if (pixels < CoarseBelowPixels) gpu = meshes.Coarse(renderer.Mesh, gpu);
+            if (pixels < CoarseBelowPixels) gpu = meshes.Coarser(renderer.Mesh, gpu, DetailFor(pixels));
             Counters.Renderers++;
             Counters.Triangles += gpu.TriangleCount;
             var model = Handedness.ToRaylib(matrix);
@@ -182,6 +182,12 @@ internal sealed class SceneRenderer : IDisposable
 
     /// <summary>Round shapes smaller than this (radius in pixels) use their coarse build.</summary>
     public const float CoarseBelowPixels = 36f;
+
+    /// <summary>Round shapes smaller than this use their tiny build.</summary>
+    public const float TinyBelowPixels = 10f;
+
+    public static MeshDetail DetailFor(float pixelRadius) =>
+        pixelRadius < TinyBelowPixels ? MeshDetail.Tiny : pixelRadius < CoarseBelowPixels ? MeshDetail.Coarse : MeshDetail.Full;
 
     /// <summary>Renderers smaller than this on screen are not drawn: a distant eye is less than a pixel.</summary>
     public const float TooSmallPixels = 0.6f;
