@@ -14,6 +14,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly MeshCache meshes;
     private readonly RenderQueue queue = new();
     private readonly BlobShadows shadows = new();
+    private bool inMode3D;
 
     public SceneRenderer(Log log)
     {
@@ -62,6 +63,7 @@ internal sealed class SceneRenderer : IDisposable
             Handedness.ToGl(Vector3.Transform(Vector3.UnitY, rotation)),
             camera.FieldOfView,
             CameraProjection.Perspective));
+        inMode3D = true;
         DrawOpaque();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
@@ -73,7 +75,18 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
+        inMode3D = false;
         meshes.EndFrame();
+    }
+
+    /// <summary>Puts raylib's state back after a frame that failed half way, so the next frame draws normally.</summary>
+    public void Recover()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        if (inMode3D) Raylib.EndMode3D();
+        inMode3D = false;
     }
 
     public void Dispose()
