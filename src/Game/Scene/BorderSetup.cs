@@ -14,7 +14,7 @@ public static class BorderSetup
     public static readonly Vector3 PortalSize = new(4f, 4f, 1.5f);
     public static readonly Vector3 CheckPointSize = new(10f, 4f, 8f);
 
-    public static void Build(Scene scene, IReadOnlyList<BiomeArea> biomes)
+    public static GameObject Build(Scene scene, IReadOnlyList<BiomeArea> biomes)
     {
         var root = scene.Create("Borders").Transform;
         float half = WorldLayout.HalfWidth, t = WorldLayout.WallThickness;
@@ -27,6 +27,7 @@ public static class BorderSetup
         Wall(scene, root, "HighlandWall", new Vector2(0f, WorldLayout.HighlandWallZ), 2f * half, alongX: true);
 
         for (int i = 1; i < biomes.Count; i++) Gate(scene, root, biomes[i - 1], biomes[i], GateZ(i));
+        return root.GameObject;
     }
 
     /// <summary>The Z of the wall that the gate into biome b stands in.</summary>
@@ -38,8 +39,32 @@ public static class BorderSetup
         var size = alongX ? new Vector3(length, h, t) : new Vector3(t, h, length);
         var center = new Vector3(centerXZ.X, h * 0.5f - 1f, centerXZ.Y);
         var wall = WorldKit.Block(scene, parent, name, center, size, Rock);
+        Boulders(scene, parent, name, centerXZ, length, alongX);
         var capSize = alongX ? new Vector3(length, 0.6f, t + 0.6f) : new Vector3(t + 0.6f, 0.6f, length);
         WorldKit.Part(scene, wall.Transform.Parent!, name + "Cap", PrimitiveShape.Cube, new Vector3(center.X, h - 1f, center.Z), capSize, RockTop);
+    }
+
+    // Rounded rocks heaped along both faces of a wall, so it reads as a cliff and not as a grey box.
+    private static void Boulders(Scene scene, Transform parent, string name, Vector2 centerXZ, float length, bool alongX)
+    {
+        var heap = scene.Create(name + "Boulders", parent).Transform;
+        int count = (int)(length / 7f);
+        for (int i = 0; i < count; i++)
+        {
+            float along = -length * 0.5f + (i + 0.5f) * (length / count);
+            foreach (float side in new[] { -1f, 1f })
+            {
+                float size = 3f + WorldKit.Hash01(i, name.Length * 31 + (int)side) * 2.5f;
+                float offset = side * (WorldLayout.WallThickness * 0.5f + size * 0.15f);
+                var at = alongX ? new Vector3(centerXZ.X + along, size * 0.2f, centerXZ.Y + offset) : new Vector3(centerXZ.X + offset, size * 0.2f, centerXZ.Y + along);
+                // Keep the gate arches clear.
+                if (MathF.Abs(at.X) < 8f && (name == "ForestWall" || name == "HighlandWall")) continue;
+                var rock = WorldKit.Part(scene, heap, "Boulder", PrimitiveShape.Sphere, at, new Vector3(size * 1.3f, size, size), i % 3 == 0 ? RockTop : Rock);
+                rock.Transform.LocalRotation = Mathf.Euler(0f, WorldKit.Hash01(i, 77) * 180f, 0f);
+                rock.Layer = GameLayers.Ground;
+                rock.AddComponent<BoxCollider>().Size = new Vector3(0.8f, 0.8f, 0.8f);
+            }
+        }
     }
 
     private static void Gate(Scene scene, Transform parent, BiomeArea from, BiomeArea into, float wallZ)

@@ -4,8 +4,8 @@
 /// </summary>
 public static class MeadowSetup
 {
-    public static readonly Color Grass = new(0.44f, 0.7f, 0.3f);
-    public static readonly Color PathColor = new(0.78f, 0.68f, 0.47f);
+    public static readonly Color Grass = new(0.31f, 0.5f, 0.21f);
+    public static readonly Color PathColor = new(0.6f, 0.5f, 0.36f);
     private static readonly Color BushLeaf = new(0.26f, 0.55f, 0.22f);
     private static readonly Color[] Blooms =
     {
@@ -32,7 +32,8 @@ public static class MeadowSetup
     /// <summary>Props, placed once every path, portal and landing spot is known.</summary>
     public static void Decorate(Scene scene, BiomeArea biome)
     {
-        BiomeSetup.Scatter(scene, biome, "Trees", 34, 101, (parent, at, size) => StandInProps.RoundTree(scene, parent, at, size));
+        BiomeSetup.Patches(scene, biome, 26, 451, new Color(0.26f, 0.44f, 0.18f), new Color(0.38f, 0.56f, 0.25f));
+        BiomeSetup.Scatter(scene, biome, "Trees", 40, 101, (parent, at, size) => StandInProps.RoundTree(scene, parent, at, size));
         BiomeSetup.Scatter(scene, biome, "Bushes", 30, 202, (parent, at, size) => StandInProps.Bush(scene, parent, at, size, BushLeaf));
         BiomeSetup.Scatter(scene, biome, "Rocks", 14, 303, (parent, at, size) => StandInProps.Rock(scene, parent, at, size * 0.9f));
         BiomeSetup.Scatter(scene, biome, "Flowers", 70, 404, (parent, at, size) =>

@@ -11,25 +11,25 @@ public static class StandInProps
     public static GameObject RoundTree(Scene scene, Transform parent, Vector3 at, float size)
     {
         var tree = Root(scene, parent, "Tree", at);
-        WorldKit.Part(scene, tree.Transform, "Trunk", PrimitiveShape.Cylinder, new Vector3(0f, 1.2f * size, 0f), new Vector3(0.35f, 1.2f, 0.35f) * size, Bark);
-        WorldKit.Part(scene, tree.Transform, "Crown", PrimitiveShape.Sphere, new Vector3(0f, 3.1f * size, 0f), new Vector3(2.6f, 2.3f, 2.6f) * size, LeafMeadow, shadow: true);
+        Trunk(WorldKit.Part(scene, tree.Transform, "Trunk", PrimitiveShape.Cylinder, new Vector3(0f, 1f * size, 0f), new Vector3(0.35f, 2f, 0.35f) * size, Bark));
+        WorldKit.Part(scene, tree.Transform, "Crown", PrimitiveShape.Sphere, new Vector3(0f, 3f * size, 0f), new Vector3(2.6f, 2.3f, 2.6f) * size, LeafMeadow, shadow: true);
         return tree;
     }
 
     public static GameObject PineTree(Scene scene, Transform parent, Vector3 at, float size)
     {
         var tree = Root(scene, parent, "Pine", at);
-        WorldKit.Part(scene, tree.Transform, "Trunk", PrimitiveShape.Cylinder, new Vector3(0f, 1f * size, 0f), new Vector3(0.3f, 1f, 0.3f) * size, DarkBark);
-        WorldKit.Part(scene, tree.Transform, "Lower", PrimitiveShape.Cone, new Vector3(0f, 2.6f * size, 0f), new Vector3(2.4f, 2.6f, 2.4f) * size, LeafPine, shadow: true);
-        WorldKit.Part(scene, tree.Transform, "Upper", PrimitiveShape.Cone, new Vector3(0f, 4.2f * size, 0f), new Vector3(1.6f, 2f, 1.6f) * size, new Color(0.16f, 0.42f, 0.23f));
+        Trunk(WorldKit.Part(scene, tree.Transform, "Trunk", PrimitiveShape.Cylinder, new Vector3(0f, 0.8f * size, 0f), new Vector3(0.3f, 1.6f, 0.3f) * size, DarkBark));
+        WorldKit.Part(scene, tree.Transform, "Lower", PrimitiveShape.Cone, new Vector3(0f, 2.4f * size, 0f), new Vector3(2.4f, 2.6f, 2.4f) * size, LeafPine, shadow: true);
+        WorldKit.Part(scene, tree.Transform, "Upper", PrimitiveShape.Cone, new Vector3(0f, 3.9f * size, 0f), new Vector3(1.6f, 2f, 1.6f) * size, new Color(0.16f, 0.42f, 0.23f));
         return tree;
     }
 
     public static GameObject DeadTree(Scene scene, Transform parent, Vector3 at, float size)
     {
         var tree = Root(scene, parent, "DeadTree", at);
-        WorldKit.Part(scene, tree.Transform, "Trunk", PrimitiveShape.Cylinder, new Vector3(0f, 1.5f * size, 0f), new Vector3(0.3f, 1.5f, 0.3f) * size, DeadWood);
-        var branch = WorldKit.Part(scene, tree.Transform, "Branch", PrimitiveShape.Cylinder, new Vector3(0.45f * size, 2.4f * size, 0f), new Vector3(0.14f, 0.7f, 0.14f) * size, DeadWood);
+        Trunk(WorldKit.Part(scene, tree.Transform, "Trunk", PrimitiveShape.Cylinder, new Vector3(0f, 1.5f * size, 0f), new Vector3(0.3f, 3f, 0.3f) * size, DeadWood));
+        var branch = WorldKit.Part(scene, tree.Transform, "Branch", PrimitiveShape.Cylinder, new Vector3(0.45f * size, 2.4f * size, 0f), new Vector3(0.14f, 1.4f, 0.14f) * size, DeadWood);
         branch.Transform.LocalRotation = Mathf.Euler(0f, 0f, -40f);
         return tree;
     }
@@ -39,6 +39,8 @@ public static class StandInProps
         var rock = Root(scene, parent, "Rock", at);
         var body = WorldKit.Part(scene, rock.Transform, "Stone", PrimitiveShape.Sphere, new Vector3(0f, 0.35f * size, 0f), new Vector3(1.3f, 0.8f, 1.0f) * size, tint ?? Stone, shadow: true);
         body.Transform.LocalRotation = Mathf.Euler(0f, at.X * 37f % 360f, 8f);
+        body.Layer = GameLayers.Ground;
+        body.AddComponent<BoxCollider>().Size = new Vector3(0.8f, 0.9f, 0.8f);
         return rock;
     }
 
@@ -52,9 +54,18 @@ public static class StandInProps
     public static GameObject Flower(Scene scene, Transform parent, Vector3 at, Color petals)
     {
         var flower = Root(scene, parent, "Flower", at);
-        WorldKit.Part(scene, flower.Transform, "Stem", PrimitiveShape.Cylinder, new Vector3(0f, 0.15f, 0f), new Vector3(0.04f, 0.15f, 0.04f), new Color(0.25f, 0.55f, 0.2f));
+        WorldKit.Part(scene, flower.Transform, "Stem", PrimitiveShape.Cylinder, new Vector3(0f, 0.15f, 0f), new Vector3(0.04f, 0.3f, 0.04f), new Color(0.25f, 0.55f, 0.2f));
         WorldKit.Part(scene, flower.Transform, "Bloom", PrimitiveShape.Sphere, new Vector3(0f, 0.32f, 0f), new Vector3(0.16f, 0.1f, 0.16f), petals);
         return flower;
+    }
+
+    // Trunks block the way; crowns, bushes and flowers do not.
+    private static void Trunk(GameObject trunk)
+    {
+        trunk.Layer = GameLayers.Ground;
+        var collider = trunk.AddComponent<CapsuleCollider>();
+        collider.Radius = 0.5f;
+        collider.Height = 1f;
     }
 
     private static GameObject Root(Scene scene, Transform parent, string name, Vector3 at)

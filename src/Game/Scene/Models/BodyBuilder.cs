@@ -220,6 +220,7 @@ internal sealed class BodyBuilder
     public GameObject Finish(float height)
     {
         if (Coat.Band is Color band) AddBand(band);
+        if (Coat.IsBaby) KeepHeadOffTheGround();
         var (_, max) = ModelBounds.Measure(Root);
         float target = Coat.IsBaby ? height * BabyHeight : height;
         float k = max.Y > 1e-4f ? target / max.Y : 1f;
@@ -238,6 +239,22 @@ internal sealed class BodyBuilder
         rig.StrideLength = MathF.Max(0.2f, HipY * k * 1.6f);
         AddAnchors(target * 0.9f / k);
         return Root;
+    }
+
+    /// <summary>
+    /// A baby's bigger head must not push a hanging part (an elephant's trunk) into the ground: the head is
+    /// enlarged only as far as its lowest point stays above the feet.
+    /// </summary>
+    private void KeepHeadOffTheGround()
+    {
+        var renderers = new List<MeshRenderer>();
+        Head.GameObject.GetComponentsInChildren(renderers, includeInactive: true);
+        float pivot = Head.Position.Y;
+        float lowest = ModelBounds.Measure(renderers).Min.Y;
+        float reach = (pivot - lowest) / BabyHead;
+        float margin = 0.01f * pivot;
+        if (pivot - reach * BabyHead >= margin || reach <= 0f) return;
+        Head.LocalScale = new Vector3(MathF.Max(1f, (pivot - margin) / reach));
     }
 
     private void AddBand(Color color)

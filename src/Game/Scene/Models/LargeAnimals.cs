@@ -57,7 +57,7 @@ internal static class LargeAnimals
             b.Add(b.Body, "Stripe" + i, PrimitiveShape.Sphere, coat.Dark, new Vector3(0f, 0.03f, z), new Vector3(0.62f * f, 0.62f * f, 0.07f),
                 new Vector3(i % 2 == 0 ? 12f : -12f, 0f, 0f));
         }
-        b.Legs(0.2f, 0.32f, 0.32f, 0.3f, footHeight: 0.1f, footColor: coat.Belly);
+        b.Legs(0.2f, 0.32f, 0.32f, 0.3f);
         b.Skull(new Vector3(0.54f, 0.5f, 0.5f), 0.22f, 0.18f, neckZ: 0.42f);
         b.Pair(b.Head, "Cheek", PrimitiveShape.Sphere, coat.Belly, b.HeadCentre + new Vector3(0.18f, -0.1f, 0.08f), new Vector3(0.24f, 0.24f, 0.28f));
         b.Snout(new Vector3(0.26f, 0.18f, 0.2f), 0.18f, 0.09f, reach: 0.36f);

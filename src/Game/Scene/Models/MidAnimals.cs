@@ -72,7 +72,7 @@ internal static class MidAnimals
         var b = new BodyBuilder(scene, "stag", coat);
         b.Trunk(1.1f, 0.4f, 0.5f, 0.72f, pitch: 4f);
         b.Add(b.Body, "Rump", PrimitiveShape.Sphere, coat.Belly, new Vector3(0f, 0.05f, -0.47f), new Vector3(0.28f, 0.3f, 0.12f));
-        b.Legs(0.075f, 0.34f, 0.32f, 0.3f, footHeight: 0.07f);
+        b.Legs(0.075f, 0.34f, 0.32f, 0.3f, color: ModelKit.Shade(coat.Fur, 0.8f));
         b.Skull(new Vector3(0.2f, 0.22f, 0.3f), 0.5f, 0.08f, pitch: 25f, neckZ: 0.5f);
         b.Neck(0.18f, 0.3f);
         b.Snout(new Vector3(0.13f, 0.12f, 0.16f), 0.35f, 0.05f, reach: 0.35f);

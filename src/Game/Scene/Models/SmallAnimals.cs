@@ -49,6 +49,7 @@ internal static class SmallAnimals
         b.Snout(new Vector3(0.09f, 0.08f, 0.14f), 0.2f, 0.04f, PrimitiveShape.Cone, coat.Belly);
         b.Eyes(0.04f, 0.3f, 0.18f, 0.35f);
         b.Ears(PrimitiveShape.Sphere, new Vector3(0.06f, 0.06f, 0.02f), 0.35f, 0.3f, 0.05f, 20f, coat.Fur);
+        b.TailPiece(new Vector3(0.04f, 0.08f, 0.04f), -30f, PrimitiveShape.Cone, coat.Fur);
         return b;
     }
 
