@@ -90,7 +90,7 @@ public partial class EnemyController : Component
     {
         playerController = PlayerOneController.instance;
         player = playerController?.GameObject;
-        if (player == null) Log.Warning($"Creature '{Name}' found no player character; it watches rivals only.");
+        if (player == null) Log.Info($"Creature '{Name}' found no player character; it watches rivals only.");
         elementCanvasController?.SetEnergyBarPositionSilent(startEnergy, energyAmount);
         if (pointToAttack != null)
         {
@@ -178,6 +178,9 @@ public partial class EnemyController : Component
         yield return VisualPatterns.HitFlash(renderersList, renderersColorList, VisualPatterns.FlashTint, setFlashFlag);
         if (energyAmount != 0) yield break;
         Die();
+        // Switching itself off has just stopped this routine: end it on a yield, not by running off its end in
+        // the same step, which the routine runner does not expect.
+        yield return null;
     }
 
     /// <summary>The reward to the attacker recorded last, then off until the spawn point brings it back.</summary>

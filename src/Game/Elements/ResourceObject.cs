@@ -127,6 +127,9 @@ public class ResourceObject : Component
         yield return VisualPatterns.HitFlash(flashRenderers, flashColors, VisualPatterns.FlashTint, setFlashFlag);
         if (resourceAmount != 0) yield break;
         UseUp();
+        // Switching itself off has just stopped this routine: end it on a yield, not by running off its end in
+        // the same step, which the routine runner does not expect.
+        yield return null;
     }
 
     public IEnumerator AnimationScaleGrowObject()
