@@ -91,6 +91,32 @@ public sealed class AnimalModelsTests
         Assert.Equal(AnimalModels.SizeOf(level, tint).Height * 0.9f, skin.rodOnBack.Transform.LossyScale.X, 0.01f);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(8)]
+    [InlineData(16)]
+    public void A_walking_body_swings_its_legs_and_wings_on_its_own_animator(int level)
+    {
+        var (scene, root) = ModelTestKit.Build(AnimalModels.ForLevel(level, ModelTint.Rival));
+        var animator = root.GetComponent<Animator>();
+        var rig = root.GetComponent<AnimatorRig>()!;
+        Assert.NotNull(animator);
+
+        animator.SetFloat("Speed", 3f);
+        float widest = 0f;
+        for (int i = 0; i < 60; i++)
+        {
+            scene.Step(1f / 60f);
+            widest = MathF.Max(widest, DegreesFromRest(rig.FrontLeftLeg!.LocalRotation));
+        }
+
+        Assert.True(widest > 10f, $"the front leg swung only {widest} degrees");
+        Assert.Equal(0, scene.Log.WarningCount);
+        if (rig.LeftWing != null) Assert.NotEqual(Quaternion.Identity, rig.LeftWing.LocalRotation);
+    }
+
+    private static float DegreesFromRest(Quaternion q) => 2f * MathF.Acos(MathF.Min(1f, MathF.Abs(q.W))) * Mathf.Rad2Deg;
+
     [Fact]
     public void Bodies_grow_with_every_level_from_a_small_mouse_to_a_towering_dragon()
     {

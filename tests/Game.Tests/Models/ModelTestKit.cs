@@ -1,10 +1,10 @@
 /// <summary>Builds models in a fresh scene and looks them over.</summary>
 internal static class ModelTestKit
 {
-    // Models are drawing and data only: their owners add colliders, controllers and behaviour.
+    // Models are drawing, posing and data only: their owners add colliders, controllers and behaviour.
     private static readonly Type[] ModelComponents =
     {
-        typeof(MeshRenderer), typeof(AnimatorRig), typeof(FishingSkinPlayer), typeof(TimedEffect), typeof(Bobbing),
+        typeof(MeshRenderer), typeof(AnimatorRig), typeof(Animator), typeof(FishingSkinPlayer), typeof(TimedEffect), typeof(Bobbing),
     };
 
     public static (Scene Scene, GameObject Root) Build(Template template, int seed = 7)

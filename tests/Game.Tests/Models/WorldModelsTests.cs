@@ -18,6 +18,8 @@ public sealed class WorldModelsTests
 
         Assert.NotEmpty(renderers);
         Assert.Empty(ModelTestKit.ForeignComponents(root));
+        // At most one soft shadow blob per model: a blob per part would stack into a dark smudge.
+        Assert.True(renderers.Count(r => r.CastsBlobShadow) <= 1, template.Name);
         Assert.All(ModelTestKit.Tree(root), o => Assert.True(Mathf.IsFinite(o.Transform.Position) && Mathf.IsFinite(o.Transform.LossyScale), o.Name));
         // Props stand on the ground: nothing is sunk deeper than a stump's half or floats off it.
         Assert.True(min.Y > -0.61f && max.Y > 0f, $"{template.Name}: {min.Y}..{max.Y}");

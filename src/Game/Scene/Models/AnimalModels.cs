@@ -1,7 +1,8 @@
 /// <summary>
 /// The evolution bodies, from a mouse at level 0 to a dragon at level 16, each a template in every family tint.
-/// A body's root stands on its feet at y = 0 facing +Z, carries an <see cref="AnimatorRig"/> with its joints and
-/// a <see cref="FishingSkinPlayer"/> with its five anchors, and has no colliders (the owner brings those).
+/// A body's root stands on its feet at y = 0 facing +Z, carries an <see cref="AnimatorRig"/> with its joints, the
+/// <see cref="Animator"/> that poses them and a <see cref="FishingSkinPlayer"/> with its five anchors, and has no
+/// colliders (the owner brings those).
 /// </summary>
 public static class AnimalModels
 {

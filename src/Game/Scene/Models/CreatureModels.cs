@@ -1,7 +1,8 @@
 /// <summary>
 /// The hostile creatures, one per biome: a horned beetle in the meadow, a spider in the forest and a scorpion in
 /// the highland. Each stands at y = 0 facing +Z with glowing red eyes and an <see cref="AnimatorRig"/> (trunk,
-/// head, front and back legs, the scorpion's tail); the owner adds the attack disc and colliders.
+/// head, front and back legs, the scorpion's tail) posed by an <see cref="Animator"/>; the owner adds the attack
+/// disc and colliders.
 /// </summary>
 public static class CreatureModels
 {
@@ -36,7 +37,8 @@ public static class CreatureModels
     {
         var root = scene.Create("beetle");
         var body = ModelKit.Pivot(scene, root.Transform, "Body", new Vector3(0f, 0.5f, 0f));
-        ModelKit.Part(scene, body, "Shell", PrimitiveShape.Sphere, ModelPalette.BeetleShell, new Vector3(0f, 0.05f, -0.2f), new Vector3(1.1f, 0.7f, 1.4f));
+        ModelKit.Part(scene, body, "Shell", PrimitiveShape.Sphere, ModelPalette.BeetleShell, new Vector3(0f, 0.05f, -0.2f), new Vector3(1.1f, 0.7f, 1.4f))
+            .CastsBlobShadow = true;
         ModelKit.Part(scene, body, "Seam", PrimitiveShape.Cube, ModelPalette.FurBlack, new Vector3(0f, 0.38f, -0.25f), new Vector3(0.04f, 0.06f, 1.15f),
             new Vector3(-6f, 0f, 0f));
         ModelKit.Part(scene, body, "Sheen", PrimitiveShape.Sphere, ModelPalette.BeetleShellSheen, new Vector3(0.22f, 0.28f, -0.1f), new Vector3(0.3f, 0.14f, 0.6f));
@@ -63,7 +65,7 @@ public static class CreatureModels
         var root = scene.Create("spider");
         var body = ModelKit.Pivot(scene, root.Transform, "Body", new Vector3(0f, 0.6f, 0f));
         ModelKit.Part(scene, body, "Abdomen", PrimitiveShape.Sphere, ModelPalette.SpiderBody, new Vector3(0f, 0.15f, -0.55f), new Vector3(0.95f, 0.85f, 1.05f),
-            new Vector3(-15f, 0f, 0f));
+            new Vector3(-15f, 0f, 0f)).CastsBlobShadow = true;
         ModelKit.Part(scene, body, "Mark", PrimitiveShape.Sphere, ModelPalette.SpiderMark, new Vector3(0f, 0.52f, -0.55f), new Vector3(0.3f, 0.14f, 0.42f),
             new Vector3(-15f, 0f, 0f));
         ModelKit.Part(scene, body, "Thorax", PrimitiveShape.Sphere, ModelPalette.SpiderBody, new Vector3(0f, -0.02f, 0.15f), new Vector3(0.62f, 0.42f, 0.6f));
@@ -90,7 +92,8 @@ public static class CreatureModels
     {
         var root = scene.Create("scorpion");
         var body = ModelKit.Pivot(scene, root.Transform, "Body", new Vector3(0f, 0.42f, 0f));
-        ModelKit.Part(scene, body, "Carapace", PrimitiveShape.Sphere, ModelPalette.ScorpionShell, Vector3.Zero, new Vector3(1.0f, 0.46f, 1.5f));
+        ModelKit.Part(scene, body, "Carapace", PrimitiveShape.Sphere, ModelPalette.ScorpionShell, Vector3.Zero, new Vector3(1.0f, 0.46f, 1.5f))
+            .CastsBlobShadow = true;
         var dark = ModelKit.Shade(ModelPalette.ScorpionShell, 0.65f);
         var head = ModelKit.Pivot(scene, body, "Head", new Vector3(0f, 0.02f, 0.7f));
         ModelKit.Part(scene, head, "Skull", PrimitiveShape.Sphere, dark, new Vector3(0f, 0f, 0.05f), new Vector3(0.6f, 0.3f, 0.36f));
@@ -164,5 +167,6 @@ public static class CreatureModels
         rig.BackLeftLeg = bl;
         rig.BackRightLeg = br;
         rig.StrideLength = 0.6f;
+        root.AddComponent<Animator>();
     }
 }

@@ -72,7 +72,7 @@ public static class FoodModels
     {
         // An old stump, half sunk, with a pile of apples on its cut face.
         var root = scene.Create("fruit stump");
-        ModelKit.Skin(root, PrimitiveShape.Cylinder, ModelPalette.Bark);
+        ModelKit.Skin(root, PrimitiveShape.Cylinder, ModelPalette.Bark).CastsBlobShadow = true;
         var t = root.Transform;
         ModelKit.Part(scene, t, "Rings", PrimitiveShape.Cylinder, ModelPalette.Ochre, new Vector3(0f, 0.5f, 0f), new Vector3(0.9f, 0.02f, 0.9f));
         ModelKit.Part(scene, t, "Flare", PrimitiveShape.Cylinder, ModelPalette.BarkDark, new Vector3(0f, 0.02f, 0f), new Vector3(1.2f, 0.04f, 1.2f));
@@ -87,7 +87,12 @@ public static class FoodModels
     }
 
     /// <summary>Puts a custom mesh on the root itself, so the root is the part the flash tints.</summary>
-    private static void Dome(GameObject root, Mesh mesh, Color color) => ModelKit.Skin(root, PrimitiveShape.Sphere, color).Mesh = mesh;
+    private static void Dome(GameObject root, Mesh mesh, Color color)
+    {
+        var renderer = ModelKit.Skin(root, PrimitiveShape.Sphere, color);
+        renderer.Mesh = mesh;
+        renderer.CastsBlobShadow = true;
+    }
 
     private static void Mushroom(Scene scene, Transform parent, string name, Vector3 foot, float height, float stem, float cap, Color color, bool spotted)
     {

@@ -14,7 +14,7 @@ internal static class GiantAnimals
             new Vector3(0f, -25f, 8f));
         AddTusks(b, coat.Horn, 0.65f, false);
         b.Eyes(0.08f, 0.3f, 0.1f, 0.43f);
-        b.TailPiece(new Vector3(0.07f, 0.7f, 0.07f), -70f, PrimitiveShape.Cylinder, rise: 0.25f);
+        b.AddTail(new Vector3(0.07f, 0.7f, 0.07f), -70f, PrimitiveShape.Cylinder, rise: 0.25f);
         return b;
     }
 
@@ -31,7 +31,7 @@ internal static class GiantAnimals
         b.Pair(b.Head, "Ear", PrimitiveShape.Sphere, coat.Belly, b.HeadCentre + new Vector3(0.48f, 0.05f, -0.18f), new Vector3(0.14f, 0.5f, 0.42f));
         AddTusks(b, coat.Horn, 1.0f, true);
         b.Eyes(0.08f, 0.42f, 0.06f, 0.38f);
-        b.TailPiece(new Vector3(0.1f, 0.5f, 0.1f), -65f, PrimitiveShape.Cylinder, coat.Belly, rise: 0.25f);
+        b.AddTail(new Vector3(0.1f, 0.5f, 0.1f), -65f, PrimitiveShape.Cylinder, coat.Belly, rise: 0.25f);
         return b;
     }
 
@@ -50,7 +50,7 @@ internal static class GiantAnimals
         b.PairSpan(b.Head, "Horn", PrimitiveShape.Cone, coat.Horn, horn, horn + new Vector3(0.22f, 0.45f, -0.55f), 0.16f);
         b.Eyes(0.12f, 0.34f, 0.2f, 0.32f);
         GlowEyes(b);
-        var tail = b.TailPiece(new Vector3(0.5f, 2.0f, 0.5f), -15f, PrimitiveShape.Cone, rise: 0.05f);
+        var tail = b.AddTail(new Vector3(0.5f, 2.0f, 0.5f), -15f, PrimitiveShape.Cone, rise: 0.05f);
         var tip = BodyBuilder.TailDirection(-15f) * 1.8f;
         b.Add(b.Tail!, "TailSpike", PrimitiveShape.Cone, coat.Horn, tip + new Vector3(0f, 0.12f, 0f), new Vector3(0.12f, 0.5f, 0.35f),
             tail.Transform.LocalEulerAngles);

@@ -64,7 +64,7 @@ public static class PropModels
         var t = root.Transform;
         ModelKit.Part(scene, t, "Trunk", PrimitiveShape.Cylinder, ModelPalette.Bark, new Vector3(0f, 1.3f, 0f), new Vector3(0.4f, 2.6f, 0.4f));
         ModelKit.Span(scene, t, "Bough", PrimitiveShape.Cylinder, ModelPalette.Bark, new Vector3(0f, 1.8f, 0f), new Vector3(0.8f, 2.7f, 0.2f), 0.18f);
-        ModelKit.Part(scene, t, "Crown", PrimitiveShape.Sphere, ModelPalette.MeadowLeaf, new Vector3(0f, 3.4f, 0f), new Vector3(2.6f, 2.2f, 2.6f));
+        ModelKit.Part(scene, t, "Crown", PrimitiveShape.Sphere, ModelPalette.MeadowLeaf, new Vector3(0f, 3.4f, 0f), new Vector3(2.6f, 2.2f, 2.6f)).CastsBlobShadow = true;
         ModelKit.Part(scene, t, "CrownSide", PrimitiveShape.Sphere, ModelPalette.MeadowLeafLight, new Vector3(0.9f, 2.9f, 0.3f), new Vector3(1.6f, 1.4f, 1.6f));
         ModelKit.Part(scene, t, "CrownTop", PrimitiveShape.Sphere, ModelPalette.MeadowLeafLight, new Vector3(-0.5f, 4.1f, -0.3f), new Vector3(1.5f, 1.3f, 1.5f));
         return root;
@@ -79,7 +79,8 @@ public static class PropModels
         for (int i = 0; i < widths.Length; i++)
         {
             var color = i % 2 == 0 ? ModelPalette.PineNeedle : ModelPalette.ForestLeafDark;
-            ModelKit.Part(scene, t, "Tier" + i, PrimitiveShape.Cone, color, new Vector3(0f, 2.0f + i * 1.25f, 0f), new Vector3(widths[i], 2.1f, widths[i]));
+            ModelKit.Part(scene, t, "Tier" + i, PrimitiveShape.Cone, color, new Vector3(0f, 2.0f + i * 1.25f, 0f), new Vector3(widths[i], 2.1f, widths[i]))
+                .CastsBlobShadow = i == 0;
         }
         return root;
     }
@@ -132,7 +133,7 @@ public static class PropModels
             1 => (ModelPalette.ForestLeafDark, ModelPalette.ForestLeaf),
             _ => (ModelPalette.OchreDark, ModelPalette.HighlandGrass),
         };
-        ModelKit.Part(scene, t, "Body", ModelMeshes.Dome, dark, Vector3.Zero, new Vector3(1.3f, 1.2f, 1.1f));
+        ModelKit.Part(scene, t, "Body", ModelMeshes.Dome, dark, Vector3.Zero, new Vector3(1.3f, 1.2f, 1.1f)).CastsBlobShadow = true;
         ModelKit.Part(scene, t, "Lobe", PrimitiveShape.Sphere, light, new Vector3(0.35f, 0.45f, 0.1f), new Vector3(0.8f, 0.7f, 0.8f));
         ModelKit.Part(scene, t, "Lobe2", PrimitiveShape.Sphere, dark, new Vector3(-0.3f, 0.5f, -0.15f), new Vector3(0.7f, 0.65f, 0.7f));
         return root;
@@ -219,7 +220,7 @@ public static class PropModels
     {
         var root = scene.Create("boat");
         var t = root.Transform;
-        ModelKit.Part(scene, t, "Hull", PrimitiveShape.Sphere, ModelPalette.PlankDark, new Vector3(0f, 0.15f, 0f), new Vector3(1.3f, 0.8f, 3f));
+        ModelKit.Part(scene, t, "Hull", PrimitiveShape.Sphere, ModelPalette.PlankDark, new Vector3(0f, 0.15f, 0f), new Vector3(1.3f, 0.8f, 3f)).CastsBlobShadow = true;
         ModelKit.Part(scene, t, "Deck", PrimitiveShape.Cylinder, ModelPalette.Plank, new Vector3(0f, 0.42f, 0f), new Vector3(1.15f, 0.06f, 2.6f));
         ModelKit.Part(scene, t, "Seat", PrimitiveShape.Cube, ModelPalette.PlankDark, new Vector3(0f, 0.55f, 0.2f), new Vector3(1.0f, 0.08f, 0.35f));
         ModelKit.Part(scene, t, "Stripe", PrimitiveShape.Sphere, ModelPalette.PlayerTeal, new Vector3(0f, 0.32f, 0f), new Vector3(1.34f, 0.1f, 3.02f));
