@@ -22,8 +22,8 @@ public partial class EnemyController : Component
     public float attackDamageRadius = 3f;
     public Transform? pointToAttack;
 
-    private BotController? lastBotController;
-    private bool isBotAttack;
+    internal BotController? lastBotController;
+    internal bool isBotAttack;
     private Animator? animator;
     private int energyAmount;
     private bool isAnimationDamageActive;
@@ -57,10 +57,6 @@ public partial class EnemyController : Component
     internal bool IsAttack => isAttack;
 
     internal bool IsFlashing => isAnimationDamageActive;
-
-    internal BotController? LastBotController => lastBotController;
-
-    internal bool IsBotAttack => isBotAttack;
 
     protected override void Awake()
     {

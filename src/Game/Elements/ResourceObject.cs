@@ -15,8 +15,9 @@ public class ResourceObject : Component
     private bool isAnimationGatherActive;
     public MeshRenderer? rendererObject;
     private Vector3 startScale = Vector3.One;
-    private BotController? lastBotController;
-    private bool isBotGather;
+    // Assembly-wide: the character's attack clears them itself before its hit lands.
+    internal BotController? lastBotController;
+    internal bool isBotGather;
 
     private readonly List<MeshRenderer> flashRenderers = new(1);
     private readonly List<Color> flashColors = new(1);
@@ -32,10 +33,6 @@ public class ResourceObject : Component
     internal int ResourceAmount => resourceAmount;
 
     internal bool IsFlashing => isAnimationGatherActive;
-
-    internal BotController? LastBotController => lastBotController;
-
-    internal bool IsBotGather => isBotGather;
 
     protected override void Awake()
     {

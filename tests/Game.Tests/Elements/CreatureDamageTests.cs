@@ -61,11 +61,11 @@ public sealed class CreatureDamageTests
         creature.AddDamageByPlayer(150);
         w.RunFor(0.2f);
         creature.AddDamageByBot(3, rival);
-        Assert.Same(rival, creature.LastBotController);
-        Assert.True(creature.IsBotAttack);
+        Assert.Same(rival, creature.lastBotController);
+        Assert.True(creature.isBotAttack);
         creature.AddDamageByPlayer(3);
-        Assert.Null(creature.LastBotController);
-        Assert.False(creature.IsBotAttack);
+        Assert.Null(creature.lastBotController);
+        Assert.False(creature.isBotAttack);
     }
 
     [Fact]

@@ -81,8 +81,8 @@ public sealed class FoodTests
         food.GatherResourceByPlayer(25);
         w.RunFor(0.3f);
         food.GatherResourceByBot(3, rival);
-        Assert.Same(rival, food.LastBotController);
-        Assert.True(food.IsBotGather);
+        Assert.Same(rival, food.lastBotController);
+        Assert.True(food.isBotGather);
         Assert.Equal(0, food.ResourceAmount);
     }
 
