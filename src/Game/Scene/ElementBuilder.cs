@@ -22,7 +22,7 @@ public static class ElementBuilder
         var resource = food.AddComponent<ResourceObject>();
         resource.startResourceAmount = kind.Energy;
         resource.xpAmount = kind.Experience;
-        resource.elementCanvasController = ElementCanvases.Element(scene, food.Transform, size.Height / kind.Size + CanvasLift);
+        resource.elementCanvasController = ElementCanvases.Food(scene, food.Transform, size.Height / kind.Size + CanvasLift);
 
         var point = scene.Create("SpawnPoint", site);
         var spawn = point.AddComponent<SpawnPointResource>();
@@ -55,7 +55,7 @@ public static class ElementBuilder
         enemy.attackDamage = kind.Damage;
         enemy.xpAmount = kind.Experience;
         enemy.pointToAttack = disc.Transform;
-        enemy.elementCanvasController = ElementCanvases.Element(scene, creature.Transform, size.Height + CanvasLift);
+        enemy.elementCanvasController = ElementCanvases.Creature(scene, creature.Transform, size.Height + CanvasLift);
 
         var point = scene.Create("SpawnPoint", site);
         var spawn = point.AddComponent<SpawnPointEnemy>();
