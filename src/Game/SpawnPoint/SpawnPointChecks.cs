@@ -1,6 +1,14 @@
 /// <summary>What both kinds of spawn point say about a scene that wired them wrongly.</summary>
 internal static class SpawnPointChecks
 {
+    /// <summary>A respawn time that is not a number would never come due: the default is used instead.</summary>
+    public static float RespawnTime(Component point, float seconds, float fallback)
+    {
+        if (float.IsFinite(seconds)) return seconds;
+        point.Scene.Log.Warning($"Spawn point '{point.Name}': respawn time {seconds} is not a number of seconds; {fallback} is used.");
+        return fallback;
+    }
+
     public static void Check(Component point, Component? element, string kind)
     {
         if (element == null || element.IsDestroyed)

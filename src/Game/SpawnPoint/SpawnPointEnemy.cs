@@ -11,7 +11,11 @@ public class SpawnPointEnemy : Component
 
     internal float TimeElapsedInactive => timeElapsedInactive;
 
-    protected override void Start() => SpawnPointChecks.Check(this, enemyController, "creature");
+    protected override void Start()
+    {
+        SpawnPointChecks.Check(this, enemyController, "creature");
+        timeToRespawn = SpawnPointChecks.RespawnTime(this, timeToRespawn, 120f);
+    }
 
     protected override void Update()
     {

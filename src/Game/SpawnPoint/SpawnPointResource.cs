@@ -11,7 +11,11 @@ public class SpawnPointResource : Component
 
     internal float TimeElapsedInactive => timeElapsedInactive;
 
-    protected override void Start() => SpawnPointChecks.Check(this, resourceObject, "food");
+    protected override void Start()
+    {
+        SpawnPointChecks.Check(this, resourceObject, "food");
+        timeToRespawn = SpawnPointChecks.RespawnTime(this, timeToRespawn, 20f);
+    }
 
     protected override void Update()
     {

@@ -129,4 +129,15 @@ public sealed class RespawnTests
         Assert.True(w.World.Log.Contains(LogLevel.Warning, "has no food"));
         Assert.True(w.World.Log.Contains(LogLevel.Error, "sits on or under its food"));
     }
+
+    [Fact]
+    public void A_respawn_time_that_is_not_a_number_falls_back_to_the_default_with_a_warning()
+    {
+        var w = new ElementWorld();
+        var food = w.Food(Vector3.Zero);
+        var point = w.SpawnPoint(food, float.NaN);
+        w.Step();
+        Assert.Equal(20f, point.timeToRespawn);
+        Assert.True(w.World.Log.Contains(LogLevel.Warning, "not a number of seconds"));
+    }
 }
