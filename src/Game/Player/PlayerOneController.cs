@@ -24,4 +24,6 @@ public partial class PlayerOneController : Component
     public void ActivateMouseLook() { }
 
     public void DeactivateMouseLook() { }
+
+    public void OnThirdPersonControllerMove(float pMoveSpeed) { }
 }
