@@ -1,0 +1,18 @@
+// Stub: the rivals are built on their own branch; only the members the nests call are here.
+public partial class BotController : Component
+{
+    public List<BabyController?> babyControllersList = new();
+    public List<NestController?> nestControllersList = new();
+
+    public bool IsDead { get; set; }
+
+    public int MaxEnergy { get; set; }
+
+    public void AddNest(NestController lNestController) { }
+
+    public void RemoveNest(NestController lNestController) { }
+
+    public bool IsAlreadyHaveMaxBabies() => false;
+
+    public void AddExperience(int pExperience) { }
+}
