@@ -1,7 +1,9 @@
-// Stub: the HUD is built on its own branch; only the members the game core calls are here.
+// Stub: the HUD is built on its own branch; only the members the game core and the world canvases call are here.
 public partial class UIManager : Component
 {
     public static UIManager? instance;
+
+    public string TitleXP => "";
 
     public void ShowGameOverPanel() { }
 

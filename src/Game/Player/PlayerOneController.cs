@@ -38,4 +38,6 @@ public partial class PlayerOneController : Component
     public int GetXPAmountWithBooster(int pXPAmount) => pXPAmount;
 
     public void AddExperience(int pExperience) { }
+
+    public void OnThirdPersonControllerMove(float pMoveSpeed) { }
 }

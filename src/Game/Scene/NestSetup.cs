@@ -1,5 +1,5 @@
 /// <summary>
-/// The nests of every biome, each with its egg, its canvas and its state label, on the nest layer with one
+/// The nests of every biome, each with its egg and its canvas (bar, reward text and state label), on the nest layer with one
 /// trigger collider on the nest's own object (so walkers pass through and every hit finds the nest); and the
 /// baby slots the character and the rivals carry under their objects.
 /// </summary>
@@ -11,9 +11,8 @@ public static class NestSetup
     /// <summary>Collider radius in metres: the rim and a little more, so a hit from beside the nest counts.</summary>
     public const float ColliderRadius = 0.9f;
 
-    private const float CanvasHeight = 1.3f;
-    private const float LabelHeight = 1.9f;
-    private const float CanvasUnitsPerMetre = 100f;
+    /// <summary>Metres from the ground to the canvas's middle: the bar clears a full-grown egg.</summary>
+    private const float CanvasHeight = 1.7f;
     private const float KeepClear = 3f;
     private const float NestSpacing = 12f;
 
@@ -68,7 +67,7 @@ public static class NestSetup
         nest.nestCanvasController = canvas;
         nest.eggController = BuildEgg(scene, root, canvas);
         NestStrings.Assign(scene, nest);
-        nest.localizeStringEventState = BuildLabel(scene, root.Transform, unit);
+        nest.localizeStringEventState = BuildLabel(canvas);
         // The scene shows the empty nest's text until the nest's first change of state.
         nest.localizeStringEventState.StringReference = nest.stringEmptyNest;
         return nest;
@@ -120,35 +119,18 @@ public static class NestSetup
         return egg;
     }
 
+    /// <summary>The nest's canvas (bar and reward text) standing over the egg, the size it has anywhere else.</summary>
     private static ElementCanvasController BuildCanvas(Scene scene, Transform nest, float unit)
     {
-        var obj = scene.Create("NestCanvas", nest);
-        obj.Transform.LocalPosition = new Vector3(0f, CanvasHeight * unit, 0f);
-        obj.Transform.LocalScale = new Vector3(unit / CanvasUnitsPerMetre);
-        var canvas = obj.AddComponent<Canvas>();
-        canvas.RenderMode = CanvasRenderMode.WorldSpace;
-        canvas.WorldSize = new Vector2(160f, 40f);
-        return obj.AddComponent<ElementCanvasController>();
+        var canvas = WorldCanvasTemplates.AddElementCanvas(scene, nest, ElementCanvasLook.Nest, CanvasHeight * unit);
+        canvas.Transform.LocalScale *= unit;
+        return canvas;
     }
 
-    private static LocalizeStringEvent BuildLabel(Scene scene, Transform nest, float unit)
+    private static LocalizeStringEvent BuildLabel(ElementCanvasController canvas)
     {
-        var obj = scene.Create("StateLabel", nest);
-        obj.Transform.LocalPosition = new Vector3(0f, LabelHeight * unit, 0f);
-        obj.Transform.LocalScale = new Vector3(unit / CanvasUnitsPerMetre);
-        var canvas = obj.AddComponent<Canvas>();
-        canvas.RenderMode = CanvasRenderMode.WorldSpace;
-        canvas.WorldSize = new Vector2(320f, 48f);
-        canvas.FacesCamera = true;
-
-        var textObj = scene.Create("Text", obj.Transform);
-        var text = textObj.AddComponent<Text>();
-        text.RectTransform.FillParent();
-        text.Alignment = UIAlignment.MiddleCenter;
-        text.FontSize = 34f;
-        text.Bold = true;
-        text.Wrap = false;
-        var label = textObj.AddComponent<LocalizeStringEvent>();
+        var text = WorldCanvasTemplates.AddLabel(canvas, "StateLabel", string.Empty);
+        var label = text.GameObject.AddComponent<LocalizeStringEvent>();
         label.Target = text;
         return label;
     }

@@ -54,6 +54,17 @@ internal sealed class NestFixture
 
     public string Label => Nest.localizeStringEventState!.Text;
 
+    public ElementCanvasController Canvas => Nest.nestCanvasController!;
+
+    /// <summary>The value text of the nest's bar.</summary>
+    public string BarText => Canvas.textEnergyBar!.Value;
+
+    /// <summary>The fill the nest's bar is moving to.</summary>
+    public float BarTarget => Canvas.energyBarController!.TargetFillAmount;
+
+    /// <summary>The floating experience text while it shows, or null.</summary>
+    public string? XPText => Canvas.xpTextController!.GameObject.ActiveSelf ? Canvas.xpTextController.GetComponent<Text>()!.Value : null;
+
     public void HitByPlayer(int hits = 1)
     {
         for (int i = 0; i < hits; i++) Nest.AttackByPlayer();
