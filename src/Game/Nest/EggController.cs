@@ -24,6 +24,9 @@ public sealed class EggController : Component
     private bool growthRunning;
     private bool growthCut;
 
+    // The bar's text is rebuilt only when the shown whole second changes, so a growing egg allocates nothing per frame.
+    private int shownGrowthSeconds = int.MinValue;
+
     internal float CurrentGrowthProgress => currentGrowthProgress;
 
     internal float CurrentGrowthTime => currentGrowthTime;
@@ -68,6 +71,9 @@ public sealed class EggController : Component
         growthCoroutine = StartRoutine(GrowOverTime(growthDuration, restart: true));
     }
 
+    /// <summary>Something else wrote the nest's bar: the growth shows itself again on its next step.</summary>
+    internal void ForgetShownGrowth() => shownGrowthSeconds = int.MinValue;
+
     /// <summary>Sets the growth clock; the running growth continues from there on its next step.</summary>
     public void UpdateGrowthTime(float pTime) => currentGrowthTime = pTime;
 
@@ -91,6 +97,7 @@ public sealed class EggController : Component
     private IEnumerator GrowOverTime(float duration, bool restart)
     {
         if (restart) currentGrowthTime = 0f;
+        shownGrowthSeconds = int.MinValue;
         isGrowth = true;
         growthRunning = true;
         while (true)
@@ -107,7 +114,12 @@ public sealed class EggController : Component
             currentGrowthTime = t + Time.DeltaTime;
             currentGrowthProgress = duration > 0f ? Mathf.Clamp01(currentGrowthTime / duration) : 1f;
             UpdateScale();
-            nestCanvasController?.SetEnergyBarPositionSilentInPercent((int)duration, (int)currentGrowthTime);
+            int shown = (int)currentGrowthTime;
+            if (shown != shownGrowthSeconds)
+            {
+                shownGrowthSeconds = shown;
+                nestCanvasController?.SetEnergyBarPositionSilentInPercent((int)duration, shown);
+            }
             yield return null;
         }
     }

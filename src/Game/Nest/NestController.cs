@@ -52,6 +52,9 @@ public sealed class NestController : Component
     private readonly List<Color> flashColors = new(1);
     private readonly Action<bool> setFlashFlag;
 
+    // The bar's text is rebuilt only when the shown whole second changes, so a living egg allocates nothing per frame.
+    private int shownLifeSeconds = int.MinValue;
+
     public NestController() => setFlashFlag = value => isCapturingEffectActive = value;
 
     internal NestState CurrentState => currentState;
@@ -264,7 +267,12 @@ public sealed class NestController : Component
     private void LiveEgg(bool isPlayerEgg)
     {
         eggLifeTime -= Time.DeltaTime;
-        nestCanvasController?.SetEnergyBarPositionInTime((int)eggLifeDuration, (int)eggLifeTime);
+        int left = (int)eggLifeTime;
+        if (left != shownLifeSeconds)
+        {
+            shownLifeSeconds = left;
+            nestCanvasController?.SetEnergyBarPositionInTime((int)eggLifeDuration, left);
+        }
         if (eggLifeTime > 0f) return;
         if (isPlayerEgg) EndEggLifetimePlayer();
         else EndEggLifetimeBot();
@@ -412,7 +420,7 @@ public sealed class NestController : Component
     {
         captureProgress = 0f;
         eggController?.StartShrink(LifeEndShrinkSeconds);
-        nestCanvasController?.SetEnergyBarPositionInPercent(BarSteps, 0);
+        ShowOnBar(0);
     }
 
     private void ResetNest()
@@ -424,14 +432,21 @@ public sealed class NestController : Component
         isEggGrowing = false;
         isEggAlive = false;
         eggController?.StartShrink(ResetShrinkSeconds);
-        nestCanvasController?.SetEnergyBarPositionInPercent(BarSteps, 0);
+        ShowOnBar(0);
         SetTextState();
     }
 
     private static bool PlayerHasMaxBabies() => PlayerOneController.instance != null && PlayerOneController.instance.IsAlreadyHaveMaxBabies();
 
-    private void ShowCaptureProgress() =>
-        nestCanvasController?.SetEnergyBarPositionInPercent(BarSteps, (int)(captureProgress * BarSteps));
+    private void ShowCaptureProgress() => ShowOnBar((int)(captureProgress * BarSteps));
+
+    /// <summary>Shows tenths on the bar; the egg's own display (growth or life) takes it back on its next frame.</summary>
+    private void ShowOnBar(int tenths)
+    {
+        nestCanvasController?.SetEnergyBarPositionInPercent(BarSteps, tenths);
+        shownLifeSeconds = int.MinValue;
+        eggController?.ForgetShownGrowth();
+    }
 
     private void SetState(NestState newState)
     {
