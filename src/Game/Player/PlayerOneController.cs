@@ -6,6 +6,16 @@ public partial class PlayerOneController : Component
     public int currentLevel;
     public int maxExperience = 15;
     public int currentExperience;
+    public int maxEnergy = 10;
+    public int countActiveBabies;
+    public List<BabyController?> babyControllersList = new();
+    public List<NestController?> nestControllersList = new();
+
+    public int MaxEnergy
+    {
+        get => maxEnergy;
+        set => maxEnergy = value;
+    }
 
     public void TakeDamage(int pAttackPower) { }
 
@@ -24,6 +34,16 @@ public partial class PlayerOneController : Component
     public void ActivateMouseLook() { }
 
     public void DeactivateMouseLook() { }
+
+    public void AddNest(NestController lNestController) { }
+
+    public void RemoveNest(NestController lNestController) { }
+
+    public bool IsAlreadyHaveMaxBabies() => false;
+
+    public int GetXPAmountWithBooster(int pXPAmount) => pXPAmount;
+
+    public void AddExperience(int pExperience) { }
 
     public void OnThirdPersonControllerMove(float pMoveSpeed) { }
 }
