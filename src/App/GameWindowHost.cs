@@ -1,9 +1,17 @@
+using Nestbound.Platform;
+
 namespace Nestbound.App;
 
-/// <summary>Opens the game's window; until it exists the game runs headless.</summary>
+/// <summary>Opens the game's window; without a display it says why once and runs headless instead.</summary>
 internal static class GameWindowHost
 {
-    public static bool IsAvailable => false;
-
-    public static int Run(Scene scene, RunOptions options) => HeadlessRunner.Run(scene, options);
+    public static int Run(Scene scene, RunOptions options)
+    {
+        if (!GameWindow.CanOpen(out string reason))
+        {
+            scene.Log.Warning($"No window: {reason}; running headless.");
+            return HeadlessRunner.Run(scene, options.WithDefaultFrames());
+        }
+        return GameWindow.Run(scene, new WindowOptions(options.Frames, options.ScreenshotPath, options.Benchmark));
+    }
 }

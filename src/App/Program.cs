@@ -26,9 +26,7 @@ if (!SceneCatalog.TryBuild(options.SceneName, scene))
 int status;
 try
 {
-    status = options.Headless || !GameWindowHost.IsAvailable
-        ? HeadlessRunner.Run(scene, options)
-        : GameWindowHost.Run(scene, options);
+    status = options.Headless ? HeadlessRunner.Run(scene, options) : GameWindowHost.Run(scene, options);
 }
 finally
 {

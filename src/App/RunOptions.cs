@@ -59,10 +59,20 @@ internal sealed class RunOptions
                     return options;
             }
         }
-        if (options.Headless && options.Frames == 0) options.Frames = 600;
+        if (options.Headless && options.Frames == 0) options.Frames = HeadlessFrames;
         return options;
     }
 
+    /// <summary>These options with the headless frame count when none was given (a window would run until closed).</summary>
+    public RunOptions WithDefaultFrames()
+    {
+        var copy = (RunOptions)MemberwiseClone();
+        if (copy.Frames == 0) copy.Frames = HeadlessFrames;
+        return copy;
+    }
+
+    private const int HeadlessFrames = 600;
+
     public const string Usage =
-        "usage: Nestbound [--headless] [--frames N] [--dt SECONDS] [--seed K] [--scene default|stress|bench] [--stress] [--screenshot PATH]";
+        "usage: Nestbound [--headless] [--frames N] [--dt SECONDS] [--seed K] [--scene default|stress|bench|demo|models] [--stress] [--screenshot PATH] [--bench-render]";
 }

@@ -13,8 +13,14 @@ internal static class SceneCatalog
             case "bench":
                 BenchScene.Build(scene, 1000);
                 return true;
+            case "demo":
+                DemoScene.Build(scene);
+                return true;
             case "stress":
                 StressScene.Build(scene);
+                return true;
+            case "models":
+                ModelShowroom.Build(scene);
                 return true;
             default:
                 return false;

@@ -15,6 +15,7 @@ public abstract class Collider : Component, ITransformListener
     internal bool ShapeDirty;
     internal int HashedVersion;
     internal int Serial = -1;
+    internal long OrderKey;
     internal int RegistryIndex = -1;
     internal int Stamp;
     internal CellRange Cells;
@@ -35,6 +36,7 @@ public abstract class Collider : Component, ITransformListener
     protected override void Awake()
     {
         Serial = Scene.Physics.NextSerial();
+        OrderKey = ((long)GameObject.Id << 32) | (uint)Serial;
         var body = GetComponent<Rigidbody>();
         if (body != null) Body = body;
     }

@@ -1,15 +1,33 @@
 namespace Nestbound.Engine;
 
 /// <summary>The engine's order of colliders in query results: object creation order, then collider order.</summary>
-internal sealed class ColliderOrder : IComparer<Collider>
+internal static class ColliderOrder
 {
-    public static readonly ColliderOrder Instance = new();
+    /// <summary>A cached delegate: sorting with it allocates nothing.</summary>
+    public static readonly Comparison<Collider> Comparison = Compare;
 
-    public static int Compare(Collider a, Collider b)
+    public static int Compare(Collider a, Collider b) => a.OrderKey.CompareTo(b.OrderKey);
+
+    /// <summary>Sorts in place; short lists (the usual query result) by insertion, longer ones by the list's sort.</summary>
+    public static void Sort(List<Collider> list)
     {
-        int byObject = a.GameObject.Id.CompareTo(b.GameObject.Id);
-        return byObject != 0 ? byObject : a.Serial.CompareTo(b.Serial);
+        int count = list.Count;
+        if (count > 16)
+        {
+            list.Sort(Comparison);
+            return;
+        }
+        for (int i = 1; i < count; i++)
+        {
+            var item = list[i];
+            long key = item.OrderKey;
+            int j = i - 1;
+            while (j >= 0 && list[j].OrderKey > key)
+            {
+                list[j + 1] = list[j];
+                j--;
+            }
+            list[j + 1] = item;
+        }
     }
-
-    int IComparer<Collider>.Compare(Collider? a, Collider? b) => Compare(a!, b!);
 }

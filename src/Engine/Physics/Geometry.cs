@@ -139,6 +139,19 @@ internal static class Geometry
         return local.X <= h.X && local.Y <= h.Y && local.Z <= h.Z;
     }
 
+    /// <summary>Whether a ball touches a shape (the fast path of sphere queries).</summary>
+    public static bool SphereOverlaps(Vector3 center, float radius, in WorldShape shape)
+    {
+        if (!shape.IsBox)
+        {
+            float reach = radius + shape.Radius;
+            return (center - ClosestPointOnSegment(center, shape.A, shape.B)).LengthSquared() <= reach * reach;
+        }
+        var local = shape.ToLocal(center);
+        var outside = Vector3.Max(Vector3.Abs(local) - shape.HalfExtents, Vector3.Zero);
+        return outside.LengthSquared() <= radius * radius;
+    }
+
     public static bool Overlaps(in WorldShape x, in WorldShape y)
     {
         if (x.Max.X < y.Min.X || x.Min.X > y.Max.X || x.Max.Y < y.Min.Y || x.Min.Y > y.Max.Y ||

@@ -116,7 +116,7 @@ public sealed class PhysicsWorld : IFrameSystem
         results.Clear();
         if (!ValidSphere("OverlapSphere", center, radius)) return 0;
         CollectSphere(center, radius, Filter(layerMask, queryTriggers), results);
-        if (results.Count > 1) results.Sort(ColliderOrder.Instance);
+        ColliderOrder.Sort(results);
         return results.Count;
     }
 
@@ -143,7 +143,7 @@ public sealed class PhysicsWorld : IFrameSystem
         bool any = false;
         for (int i = 0; i < scratch.Count && !any; i++)
         {
-            any = filter.Accepts(scratch[i]) && Geometry.Overlaps(probe, scratch[i].Shape);
+            any = filter.Accepts(scratch[i]) && Geometry.SphereOverlaps(center, radius, scratch[i].Shape);
         }
         scratch.Clear();
         return any;
@@ -277,7 +277,7 @@ public sealed class PhysicsWorld : IFrameSystem
         for (int i = 0; i < results.Count; i++)
         {
             var collider = results[i];
-            if (filter.Accepts(collider) && Geometry.Overlaps(probe, collider.Shape)) results[kept++] = collider;
+            if (filter.Accepts(collider) && Geometry.SphereOverlaps(center, radius, collider.Shape)) results[kept++] = collider;
         }
         results.RemoveRange(kept, results.Count - kept);
     }

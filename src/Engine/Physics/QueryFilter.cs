@@ -4,5 +4,5 @@ namespace Nestbound.Engine;
 internal readonly record struct QueryFilter(int Mask, bool Triggers)
 {
     public bool Accepts(Collider collider) =>
-        (Mask & (1 << collider.GameObject.Layer)) != 0 && (Triggers || !collider.IsTrigger);
+        (Triggers || !collider.IsTrigger) && (Mask == ~0 || (Mask & (1 << collider.GameObject.Layer)) != 0);
 }

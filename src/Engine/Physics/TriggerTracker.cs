@@ -65,7 +65,7 @@ internal sealed class TriggerTracker
             if (!other.IsTrigger || ReferenceEquals(other, body) || PhysicsWorld.SameRig(body.Transform, other.Transform)) continue;
             if (Geometry.Overlaps(body.Shape, other.Shape)) found.Add(other);
         }
-        if (found.Count > 1) found.Sort(ColliderOrder.Instance);
+        ColliderOrder.Sort(found);
         for (int i = 0; i < found.Count; i++) Touch(body, found[i]);
     }
 

@@ -2,7 +2,11 @@ using System.Numerics;
 
 namespace Nestbound.Engine;
 
-/// <summary>The primitive shapes every body and prop of the game is built from.</summary>
+/// <summary>
+/// The primitive shapes every body and prop of the game is built from. Each fits a unit box centred on the
+/// origin: cube 1×1×1; sphere, cylinder and cone 1 across and 1 tall (cone apex up); capsule 0.5 across and
+/// 1 tall; plane 1×1 facing up; quad 1×1 facing -Z (towards a camera looking along +Z).
+/// </summary>
 public enum PrimitiveShape
 {
     Cube,

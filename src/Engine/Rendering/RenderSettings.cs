@@ -15,8 +15,14 @@ public sealed class RenderSettings
 
     public Color FogColor { get; set; } = new(0.7f, 0.8f, 0.9f);
 
-    /// <summary>The sky material; its "_Exposure"-style float brightens or darkens the sky.</summary>
+    /// <summary>The sky material: its colour is the daytime sky overhead.</summary>
     public Material Skybox { get; } = new(new Color(0.55f, 0.75f, 0.95f), "Skybox");
+
+    /// <summary>
+    /// The skybox float the sky reads as its night amount (0 day, 1 night); whoever drives the skybox by name
+    /// sets this to that name. A missing float reads as day.
+    /// </summary>
+    public string SkyNightProperty { get; set; } = "_Blend";
 
     /// <summary>The light treated as the sun (drawn first, and the one the sky follows).</summary>
     public Light? Sun { get; set; }

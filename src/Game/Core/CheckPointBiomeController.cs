@@ -5,6 +5,8 @@ public sealed class CheckPointBiomeController : Component
 
     public int indexBiome;
 
+    public override void OnTriggerEnter(Collider other) => OnEntered(other.GameObject);
+
     /// <summary>Called when something enters the volume; only the character counts.</summary>
     public void OnEntered(GameObject other)
     {

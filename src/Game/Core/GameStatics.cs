@@ -9,6 +9,7 @@ public static class GameStatics
         LevelManager.instance = null;
         GameManager.instance = null;
         SettingsManager.instance = null;
+        AudioManager.instance = null;
         PlayerOneController.instance = null;
         UIManager.instance = null;
         ADSManager.ResetInstance();

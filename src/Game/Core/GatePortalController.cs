@@ -4,6 +4,8 @@ public sealed class GatePortalController : Component
     public int indexAreaToTeleport;
     public Transform? pointForTeleport;
 
+    public override void OnTriggerEnter(Collider other) => OnEntered(other.GameObject);
+
     /// <summary>Called when something enters the volume; only the character is teleported.</summary>
     public void OnEntered(GameObject other)
     {

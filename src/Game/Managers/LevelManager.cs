@@ -203,9 +203,13 @@ public sealed class LevelManager : Component
         return fallback;
     }
 
+    // The controller is off while the character is moved, so the jump is a teleport and not a sweep.
     private void PlacePlayer(Vector3 position)
     {
         if (playerOneController == null) return;
+        var controller = playerOneController.GetComponent<CharacterController>();
+        if (controller != null) controller.Enabled = false;
         playerOneController.Transform.SetPositionAndRotation(position, Quaternion.Identity);
+        if (controller != null) controller.Enabled = true;
     }
 }

@@ -28,8 +28,8 @@ public static class BiomeSetup
         var delta = to - from;
         float length = MathF.Sqrt(delta.X * delta.X + delta.Z * delta.Z);
         if (length < 0.01f) return;
+        // Paint on the ground: no collider of its own, the ground below carries the walker.
         var path = scene.Create("Path", biome.Root.Transform);
-        path.Layer = GameLayers.Ground;
         var middle = (from + to) * 0.5f;
         path.Transform.LocalPosition = new Vector3(middle.X, 0.01f, middle.Z);
         path.Transform.LocalRotation = Mathf.Euler(0f, Mathf.Heading(delta), 0f);
@@ -40,6 +40,21 @@ public static class BiomeSetup
         {
             var at = Vector3.Lerp(from, to, i / (float)discs);
             biome.ClearZones.Add(new Vector4(at.X, at.Z, PathWidth, 0f));
+        }
+    }
+
+    /// <summary>Flat patches of a lighter or darker ground colour, so wide ground does not read as one flat colour.</summary>
+    public static void Patches(Scene scene, BiomeArea biome, int count, int salt, Color darker, Color lighter)
+    {
+        var parent = scene.Create("GroundPatches", biome.Root.Transform).Transform;
+        var rect = biome.Bounds.Inset(6f);
+        for (int i = 0; i < count; i++)
+        {
+            var at = WorldKit.ScatterPoint(i, salt, rect, ReadOnlySpan<Vector4>.Empty);
+            float size = 5f + WorldKit.Hash01(i, salt + 3) * 9f;
+            var patch = WorldKit.Part(scene, parent, "Patch", PrimitiveShape.Cylinder, new Vector3(at.X, 0.005f, at.Z),
+                new Vector3(size, 0.01f, size * (0.6f + WorldKit.Hash01(i, salt + 5) * 0.4f)), i % 2 == 0 ? darker : lighter);
+            patch.Transform.LocalRotation = Mathf.Euler(0f, WorldKit.Hash01(i, salt + 9) * 180f, 0f);
         }
     }
 

@@ -6,15 +6,15 @@ public static class BorderSetup
 {
     public static readonly Color Rock = new(0.45f, 0.42f, 0.4f);
     public static readonly Color RockTop = new(0.55f, 0.52f, 0.48f);
-    private static readonly Color Pillar = new(0.62f, 0.6f, 0.56f);
     private static readonly Color Door = new(0.45f, 0.3f, 0.16f);
-    private static readonly Color PortalGlow = new(0.35f, 0.85f, 1f, 0.55f);
-    private static readonly Color ReturnGlow = new(1f, 0.85f, 0.35f, 0.55f);
+    private static readonly Color PortalGlow = new(0.35f, 0.85f, 1f);
+    private static readonly Color ReturnGlow = new(1f, 0.8f, 0.3f);
 
+    public const float ArchScale = 1.25f;
     public static readonly Vector3 PortalSize = new(4f, 4f, 1.5f);
     public static readonly Vector3 CheckPointSize = new(10f, 4f, 8f);
 
-    public static void Build(Scene scene, IReadOnlyList<BiomeArea> biomes)
+    public static GameObject Build(Scene scene, IReadOnlyList<BiomeArea> biomes)
     {
         var root = scene.Create("Borders").Transform;
         float half = WorldLayout.HalfWidth, t = WorldLayout.WallThickness;
@@ -27,6 +27,7 @@ public static class BorderSetup
         Wall(scene, root, "HighlandWall", new Vector2(0f, WorldLayout.HighlandWallZ), 2f * half, alongX: true);
 
         for (int i = 1; i < biomes.Count; i++) Gate(scene, root, biomes[i - 1], biomes[i], GateZ(i));
+        return root.GameObject;
     }
 
     /// <summary>The Z of the wall that the gate into biome b stands in.</summary>
@@ -38,20 +39,46 @@ public static class BorderSetup
         var size = alongX ? new Vector3(length, h, t) : new Vector3(t, h, length);
         var center = new Vector3(centerXZ.X, h * 0.5f - 1f, centerXZ.Y);
         var wall = WorldKit.Block(scene, parent, name, center, size, Rock);
+        Boulders(scene, parent, name, centerXZ, length, alongX);
         var capSize = alongX ? new Vector3(length, 0.6f, t + 0.6f) : new Vector3(t + 0.6f, 0.6f, length);
         WorldKit.Part(scene, wall.Transform.Parent!, name + "Cap", PrimitiveShape.Cube, new Vector3(center.X, h - 1f, center.Z), capSize, RockTop);
+    }
+
+    // Rounded rocks heaped along both faces of a wall, so it reads as a cliff and not as a grey box.
+    private static void Boulders(Scene scene, Transform parent, string name, Vector2 centerXZ, float length, bool alongX)
+    {
+        var heap = scene.Create(name + "Boulders", parent).Transform;
+        int count = (int)(length / 7f);
+        for (int i = 0; i < count; i++)
+        {
+            float along = -length * 0.5f + (i + 0.5f) * (length / count);
+            foreach (float side in new[] { -1f, 1f })
+            {
+                float size = 3f + WorldKit.Hash01(i, name.Length * 31 + (int)side) * 2.5f;
+                float offset = side * (WorldLayout.WallThickness * 0.5f + size * 0.15f);
+                var at = alongX ? new Vector3(centerXZ.X + along, size * 0.2f, centerXZ.Y + offset) : new Vector3(centerXZ.X + offset, size * 0.2f, centerXZ.Y + along);
+                // Keep the gate arches clear.
+                if (MathF.Abs(at.X) < 8f && (name == "ForestWall" || name == "HighlandWall")) continue;
+                var rock = WorldKit.Part(scene, heap, "Boulder", PrimitiveShape.Sphere, at, new Vector3(size * 1.3f, size, size), i % 3 == 0 ? RockTop : Rock);
+                rock.Transform.LocalRotation = Mathf.Euler(0f, WorldKit.Hash01(i, 77) * 180f, 0f);
+                rock.Layer = GameLayers.Ground;
+                rock.AddComponent<BoxCollider>().Size = new Vector3(0.8f, 0.8f, 0.8f);
+            }
+        }
     }
 
     private static void Gate(Scene scene, Transform parent, BiomeArea from, BiomeArea into, float wallZ)
     {
         var arch = scene.Create(into.Name + "GateArch", parent).Transform;
-        foreach (float x in new[] { -4.5f, 4.5f })
+        foreach (float side in new[] { -1f, 1f })
         {
-            WorldKit.Block(scene, arch, "Pillar", new Vector3(x, 4f, wallZ), new Vector3(2f, 9f, 4f), Pillar);
+            var face = scene.Instantiate(PropModels.GateArch, arch);
+            face.Transform.LocalPosition = new Vector3(0f, 0f, wallZ + side * (WorldLayout.WallThickness * 0.5f + 0.4f));
+            face.Transform.LocalRotation = Mathf.Euler(0f, side < 0f ? 0f : 180f, 0f);
+            face.Transform.LocalScale = new Vector3(ArchScale);
         }
-        WorldKit.Part(scene, arch, "Lintel", PrimitiveShape.Cube, new Vector3(0f, 8.8f, wallZ), new Vector3(11f, 1.4f, 4.2f), Pillar);
-        WorldKit.Part(scene, arch, "DoorFront", PrimitiveShape.Cube, new Vector3(0f, 3f, wallZ - 1.7f), new Vector3(7f, 6f, 0.5f), Door);
-        WorldKit.Part(scene, arch, "DoorBack", PrimitiveShape.Cube, new Vector3(0f, 3f, wallZ + 1.7f), new Vector3(7f, 6f, 0.5f), Door);
+        WorldKit.Part(scene, arch, "DoorFront", PrimitiveShape.Cube, new Vector3(0f, 2.8f, wallZ - 1.7f), new Vector3(6.4f, 5.6f, 0.5f), Door);
+        WorldKit.Part(scene, arch, "DoorBack", PrimitiveShape.Cube, new Vector3(0f, 2.8f, wallZ + 1.7f), new Vector3(6.4f, 5.6f, 0.5f), Door);
 
         // The opened gate: a portal in front of the doors, shown once the experience reaches the threshold.
         float portalZ = wallZ - WorldLayout.PortalSetback;
@@ -76,11 +103,13 @@ public static class BorderSetup
     {
         var portal = scene.Create(name);
         portal.Transform.Position = at;
-        var ring = WorldKit.Part(scene, portal.Transform, "Ring", PrimitiveShape.Cylinder, new Vector3(0f, 2.4f, 0f), new Vector3(4.2f, 0.15f, 4.2f), glow);
-        ring.Transform.LocalRotation = Mathf.Euler(90f, 0f, 0f);
-        ring.GetComponent<MeshRenderer>()!.Material.Emission = glow with { A = 1f };
-        var pad = WorldKit.Part(scene, portal.Transform, "Pad", PrimitiveShape.Cylinder, new Vector3(0f, 0.03f, 0f), new Vector3(5f, 0.03f, 3f), glow with { A = 0.8f });
-        pad.GetComponent<MeshRenderer>()!.Material.Emission = (glow * 0.5f) with { A = 1f };
+        var ring = scene.Instantiate(PropModels.PortalRing, portal.Transform);
+        foreach (var renderer in ring.GetComponentsInChildren<MeshRenderer>())
+        {
+            if (renderer.GameObject.Name != "Ring") continue;
+            renderer.Color = glow;
+            renderer.Material.Emission = glow * 0.6f;
+        }
         var controller = WorldKit.TriggerVolume(scene, portal.Transform, "Trigger", new Vector3(0f, PortalSize.Y * 0.5f, 0f), PortalSize)
             .AddComponent<GatePortalController>();
         controller.indexAreaToTeleport = target;

@@ -10,7 +10,7 @@ public static class DefaultScene
         world.Biomes.Add(MeadowSetup.Build(scene, world));
         world.Biomes.Add(ForestSetup.Build(scene));
         world.Biomes.Add(HighlandSetup.Build(scene));
-        BorderSetup.Build(scene, world.Biomes);
+        world.Borders = BorderSetup.Build(scene, world.Biomes);
         MeadowSetup.Decorate(scene, world.Biomes[0]);
         ForestSetup.Decorate(scene, world.Biomes[1]);
         HighlandSetup.Decorate(scene, world.Biomes[2]);
@@ -20,6 +20,11 @@ public static class DefaultScene
             world.Biomes[i].Area.SetActive(false);
             world.Biomes[i].RivalsArea.SetActive(false);
         }
+
+        var solidRoots = new List<GameObject>();
+        foreach (var biome in world.Biomes) solidRoots.Add(biome.Root);
+        solidRoots.Add(world.Borders);
+        NavigationSetup.Build(scene, solidRoots);
 
         CameraSetup.Build(scene, world);
         world.LoadingPanel = LoadingPanelSetup.Build(scene);

@@ -1,11 +1,8 @@
 /// <summary>The forest behind the first gate: dark ground, a trail north to the second gate, dense pines.</summary>
 public static class ForestSetup
 {
-    public static readonly Color Ground = new(0.25f, 0.44f, 0.22f);
-    public static readonly Color Trail = new(0.45f, 0.34f, 0.22f);
-    private static readonly Color Fern = new(0.18f, 0.4f, 0.2f);
-    private static readonly Color MossyRock = new(0.42f, 0.47f, 0.4f);
-    private static readonly Color Cap = new(0.8f, 0.25f, 0.18f);
+    public static readonly Color Ground = new(0.18f, 0.3f, 0.15f);
+    public static readonly Color Trail = new(0.38f, 0.28f, 0.18f);
 
     public static BiomeArea Build(Scene scene)
     {
@@ -24,9 +21,10 @@ public static class ForestSetup
     /// <summary>Props, placed once every path, portal and landing spot is known.</summary>
     public static void Decorate(Scene scene, BiomeArea biome)
     {
-        BiomeSetup.Scatter(scene, biome, "Pines", 70, 505, (parent, at, size) => StandInProps.PineTree(scene, parent, at, size * 1.2f));
-        BiomeSetup.Scatter(scene, biome, "Ferns", 40, 606, (parent, at, size) => StandInProps.Bush(scene, parent, at, size * 0.8f, Fern));
-        BiomeSetup.Scatter(scene, biome, "Rocks", 16, 707, (parent, at, size) => StandInProps.Rock(scene, parent, at, size, MossyRock));
-        BiomeSetup.Scatter(scene, biome, "Toadstools", 30, 808, (parent, at, size) => StandInProps.Flower(scene, parent, at, Cap));
+        BiomeSetup.Patches(scene, biome, 24, 551, new Color(0.14f, 0.24f, 0.12f), new Color(0.3f, 0.24f, 0.16f));
+        BiomeSetup.Scatter(scene, biome, "Pines", 70, 505, (parent, at, size) => WorldProps.Tree(scene, parent, 1, at, size * 1.2f));
+        BiomeSetup.Scatter(scene, biome, "Ferns", 40, 606, (parent, at, size) => WorldProps.Bush(scene, parent, at, size * 0.8f));
+        BiomeSetup.Scatter(scene, biome, "Rocks", 16, 707, (parent, at, size) => WorldProps.Rock(scene, parent, at, size));
+        BiomeSetup.Scatter(scene, biome, "Grass", 40, 808, (parent, at, size) => WorldProps.Grass(scene, parent, at, size));
     }
 }

@@ -11,6 +11,9 @@ public sealed class GameWorld
 
     public GameObject BuildPlatform { get; set; } = null!;
 
+    /// <summary>The rock walls, gate arches and doors around and between the biomes.</summary>
+    public GameObject Borders { get; set; } = null!;
+
     public Light Sun { get; set; } = null!;
 
     public Camera MainCamera { get; set; } = null!;
@@ -27,6 +30,8 @@ public sealed class GameWorld
     public GameManager GameManager { get; set; } = null!;
 
     public SettingsManager SettingsManager { get; set; } = null!;
+
+    public AudioManager AudioManager { get; set; } = null!;
 
     public GraphicsSettingsManager GraphicsSettingsManager { get; set; } = null!;
 

@@ -1,11 +1,9 @@
 /// <summary>The harsh highland behind the second gate: stony ground, snow patches, boulders and dead trees.</summary>
 public static class HighlandSetup
 {
-    public static readonly Color Ground = new(0.56f, 0.52f, 0.42f);
+    public static readonly Color Ground = new(0.48f, 0.44f, 0.36f);
     public static readonly Color Trail = new(0.66f, 0.62f, 0.55f);
     private static readonly Color Snow = new(0.93f, 0.95f, 0.97f);
-    private static readonly Color Granite = new(0.47f, 0.46f, 0.48f);
-    private static readonly Color Heather = new(0.48f, 0.35f, 0.45f);
 
     public static BiomeArea Build(Scene scene)
     {
@@ -20,7 +18,6 @@ public static class HighlandSetup
             var at = WorldKit.ScatterPoint(i, 909, biome.Bounds.Inset(8f), biome.ClearZones.ToArray());
             float size = 6f + WorldKit.Hash01(i, 911) * 10f;
             var patch = WorldKit.Part(scene, patches, "Snow", PrimitiveShape.Cylinder, new Vector3(at.X, 0.015f, at.Z), new Vector3(size, 0.02f, size * 0.7f), Snow);
-            patch.Layer = GameLayers.Ground;
         }
         return biome;
     }
@@ -28,8 +25,9 @@ public static class HighlandSetup
     /// <summary>Props, placed once every path, portal and landing spot is known.</summary>
     public static void Decorate(Scene scene, BiomeArea biome)
     {
-        BiomeSetup.Scatter(scene, biome, "Boulders", 40, 1001, (parent, at, size) => StandInProps.Rock(scene, parent, at, size * 1.8f, Granite));
-        BiomeSetup.Scatter(scene, biome, "DeadTrees", 26, 1102, (parent, at, size) => StandInProps.DeadTree(scene, parent, at, size * 1.3f));
-        BiomeSetup.Scatter(scene, biome, "Heather", 30, 1203, (parent, at, size) => StandInProps.Bush(scene, parent, at, size * 0.6f, Heather));
+        BiomeSetup.Patches(scene, biome, 20, 951, new Color(0.42f, 0.39f, 0.32f), new Color(0.4f, 0.44f, 0.32f));
+        BiomeSetup.Scatter(scene, biome, "Boulders", 40, 1001, (parent, at, size) => WorldProps.Rock(scene, parent, at, size * 1.8f));
+        BiomeSetup.Scatter(scene, biome, "DeadTrees", 26, 1102, (parent, at, size) => WorldProps.Tree(scene, parent, 2, at, size * 1.1f));
+        BiomeSetup.Scatter(scene, biome, "Heather", 30, 1203, (parent, at, size) => WorldProps.Bush(scene, parent, at, size * 0.6f));
     }
 }

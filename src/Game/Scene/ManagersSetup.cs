@@ -18,6 +18,7 @@ public static class ManagersSetup
         foreach (var biome in world.Biomes) levels.biomeGatesBorders.Add(biome.ToRow());
         world.LevelManager = levels;
 
+        world.AudioManager = AudioSetup.Build(scene, managers);
         var settings = managers.AddComponent<SettingsManager>();
         world.SettingsManager = settings;
 

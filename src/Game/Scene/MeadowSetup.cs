@@ -4,13 +4,8 @@
 /// </summary>
 public static class MeadowSetup
 {
-    public static readonly Color Grass = new(0.44f, 0.7f, 0.3f);
-    public static readonly Color PathColor = new(0.78f, 0.68f, 0.47f);
-    private static readonly Color BushLeaf = new(0.26f, 0.55f, 0.22f);
-    private static readonly Color[] Blooms =
-    {
-        new(0.95f, 0.85f, 0.25f), new(0.95f, 0.45f, 0.55f), new(0.95f, 0.95f, 0.95f), new(0.6f, 0.45f, 0.9f),
-    };
+    public static readonly Color Grass = new(0.31f, 0.5f, 0.21f);
+    public static readonly Color PathColor = new(0.6f, 0.5f, 0.36f);
 
     public static BiomeArea Build(Scene scene, GameWorld world)
     {
@@ -32,10 +27,11 @@ public static class MeadowSetup
     /// <summary>Props, placed once every path, portal and landing spot is known.</summary>
     public static void Decorate(Scene scene, BiomeArea biome)
     {
-        BiomeSetup.Scatter(scene, biome, "Trees", 34, 101, (parent, at, size) => StandInProps.RoundTree(scene, parent, at, size));
-        BiomeSetup.Scatter(scene, biome, "Bushes", 30, 202, (parent, at, size) => StandInProps.Bush(scene, parent, at, size, BushLeaf));
-        BiomeSetup.Scatter(scene, biome, "Rocks", 14, 303, (parent, at, size) => StandInProps.Rock(scene, parent, at, size * 0.9f));
-        BiomeSetup.Scatter(scene, biome, "Flowers", 70, 404, (parent, at, size) =>
-            StandInProps.Flower(scene, parent, at, Blooms[(int)(size * 100f) % Blooms.Length]));
+        BiomeSetup.Patches(scene, biome, 26, 451, new Color(0.26f, 0.44f, 0.18f), new Color(0.38f, 0.56f, 0.25f));
+        BiomeSetup.Scatter(scene, biome, "Trees", 40, 101, (parent, at, size) => WorldProps.Tree(scene, parent, 0, at, size));
+        BiomeSetup.Scatter(scene, biome, "Bushes", 30, 202, (parent, at, size) => WorldProps.Bush(scene, parent, at, size));
+        BiomeSetup.Scatter(scene, biome, "Rocks", 14, 303, (parent, at, size) => WorldProps.Rock(scene, parent, at, size * 0.9f));
+        BiomeSetup.Scatter(scene, biome, "Flowers", 50, 404, (parent, at, size) => WorldProps.Flowers(scene, parent, at, size));
+        BiomeSetup.Scatter(scene, biome, "Grass", 60, 414, (parent, at, size) => WorldProps.Grass(scene, parent, at, size));
     }
 }

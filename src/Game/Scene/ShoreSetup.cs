@@ -4,8 +4,8 @@
 /// </summary>
 public static class ShoreSetup
 {
-    public static readonly Color Sand = new(0.9f, 0.82f, 0.6f);
-    public static readonly Color WetSand = new(0.76f, 0.68f, 0.5f);
+    public static readonly Color Sand = new(0.74f, 0.65f, 0.46f);
+    public static readonly Color WetSand = new(0.6f, 0.52f, 0.38f);
     public static readonly Color Sea = new(0.16f, 0.45f, 0.72f, 0.72f);
     private static readonly Color Plank = new(0.55f, 0.38f, 0.22f);
     private static readonly Color Reef = new(0.38f, 0.4f, 0.42f);
@@ -28,13 +28,14 @@ public static class ShoreSetup
         // The visible surface, and the volume below it that tells swimmers and bobbers they are in water.
         float waterWidth = WorldLayout.WaterLineX - WorldLayout.SeaFarX;
         float waterX = WorldLayout.SeaFarX + waterWidth * 0.5f;
-        var surface = WorldKit.Slab(scene, root, "SeaSurface", waterX, midZ, waterWidth, depth, WorldLayout.WaterSurfaceY, 0.05f, Sea, GameLayers.Water);
+        var surface = WorldKit.Slab(scene, root, "SeaSurface", waterX, midZ, waterWidth, depth, WorldLayout.WaterSurfaceY, 0.05f, Sea, GameLayers.Water, solid: false);
         surface.GetComponent<MeshRenderer>()!.Material.Emission = new Color(0.02f, 0.06f, 0.1f);
         var volume = scene.Create("SeaWater", root);
         volume.Layer = GameLayers.Water;
         float volumeHeight = WorldLayout.WaterSurfaceY - WorldLayout.SeaBedY;
         volume.Transform.LocalPosition = new Vector3(waterX, WorldLayout.SeaBedY + volumeHeight * 0.5f, midZ);
         volume.Transform.LocalScale = new Vector3(waterWidth, volumeHeight, depth);
+        volume.AddComponent<BoxCollider>().IsTrigger = true;
         world.Water.Add(volume);
 
         BuildPier(scene, root);
@@ -54,7 +55,7 @@ public static class ShoreSetup
             float x = startX - i * (length / 4f);
             foreach (float side in new[] { -1.1f, 1.1f })
             {
-                WorldKit.Part(scene, pier.Transform, "Post", PrimitiveShape.Cylinder, new Vector3(x, -0.9f, PierZ + side), new Vector3(0.22f, 1.3f, 0.22f), (Plank * 0.8f) with { A = 1f });
+                WorldKit.Part(scene, pier.Transform, "Post", PrimitiveShape.Cylinder, new Vector3(x, -0.95f, PierZ + side), new Vector3(0.22f, 2.2f, 0.22f), (Plank * 0.8f) with { A = 1f });
             }
         }
     }

@@ -4,14 +4,18 @@
 /// </summary>
 public static class WorldKit
 {
-    /// <summary>A box whose top face sits at <paramref name="top"/>, centred on (x, z) with the given size.</summary>
-    public static GameObject Slab(Scene scene, Transform parent, string name, float x, float z, float sizeX, float sizeZ, float top, float thickness, Color color, int layer)
+    /// <summary>
+    /// A box whose top face sits at <paramref name="top"/>, centred on (x, z) with the given size; solid ones
+    /// carry a static box collider, so they are ground to walk on.
+    /// </summary>
+    public static GameObject Slab(Scene scene, Transform parent, string name, float x, float z, float sizeX, float sizeZ, float top, float thickness, Color color, int layer, bool solid = true)
     {
         var obj = scene.Create(name, parent);
         obj.Layer = layer;
         obj.Transform.LocalPosition = new Vector3(x, top - thickness * 0.5f, z);
         obj.Transform.LocalScale = new Vector3(sizeX, thickness, sizeZ);
         MeshRenderer.Add(obj, PrimitiveShape.Cube, color);
+        if (solid) obj.AddComponent<BoxCollider>();
         return obj;
     }
 
@@ -24,6 +28,7 @@ public static class WorldKit
         obj.Transform.LocalRotation = Mathf.Euler(0f, yaw, 0f);
         obj.Transform.LocalScale = size;
         MeshRenderer.Add(obj, PrimitiveShape.Cube, color);
+        obj.AddComponent<BoxCollider>();
         return obj;
     }
 
@@ -43,6 +48,7 @@ public static class WorldKit
         var obj = scene.Create(name, parent);
         obj.Transform.LocalPosition = center;
         obj.Transform.LocalScale = size;
+        obj.AddComponent<BoxCollider>().IsTrigger = true;
         return obj;
     }
 

@@ -151,15 +151,21 @@ public sealed class OverlapTests
     }
 
     [Fact]
-    public void Negative_collider_sizes_are_refused_with_a_warning()
+    public void Negative_or_non_finite_collider_sizes_are_refused_with_a_warning_each()
     {
         var f = new PhysicsFixture();
         var sphere = f.Sphere("s", Vector3.Zero, 1f);
         sphere.Radius = -2f;
         var box = f.Box("b", new Vector3(5, 0, 0), Vector3.One);
         box.Size = new Vector3(1, -1, 1);
+        var controller = f.Controller(new Vector3(10, 0, 0));
+        controller.Radius = -0.1f;
+        controller.Height = float.NaN;
+        controller.Center = new Vector3(float.NaN, 0, 0);
         Assert.Equal(1f, sphere.Radius);
         Assert.Equal(Vector3.One, box.Size);
-        Assert.Equal(2, f.Log.WarningCount);
+        Assert.Equal((0.5f, 2f), (controller.Radius, controller.Height));
+        Assert.Equal(new Vector3(0, 1, 0), controller.Center);
+        Assert.Equal(5, f.Log.WarningCount);
     }
 }

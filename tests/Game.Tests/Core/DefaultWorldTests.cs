@@ -134,3 +134,83 @@ public sealed class DefaultWorldTests
         }
     }
 }
+
+public sealed class DefaultWorldPhysicsTests
+{
+    private sealed class Walker : Component
+    {
+        public Vector3 Velocity;
+
+        protected override void Update() => GetComponent<CharacterController>()!.Move(Velocity * Time.DeltaTime);
+    }
+
+    // The game starts the character at the origin; tests move it where they need it, as a teleport does.
+    private static void Teleport(Walker walker, Vector3 position)
+    {
+        var controller = walker.GetComponent<CharacterController>()!;
+        controller.Enabled = false;
+        walker.Transform.Position = position;
+        controller.Enabled = true;
+    }
+
+    private static (GameTestWorld World, Walker Walker) WithWalker(Vector3 start)
+    {
+        Walker? walker = null;
+        var world = GameTestWorld.WithDefaultScene(extra: (scene, built) =>
+        {
+            var obj = scene.Create("Player");
+            obj.Tag = "Player";
+            obj.Layer = GameLayers.Player;
+            obj.Transform.Position = start;
+            var controller = obj.AddComponent<CharacterController>();
+            controller.Center = new Vector3(0f, 0.5f, 0f);
+            controller.Height = 1f;
+            controller.Radius = 0.3f;
+            var player = obj.AddComponent<PlayerOneController>();
+            walker = obj.AddComponent<Walker>();
+            built.LevelManager.playerOneController = player;
+        });
+        return (world, walker!);
+    }
+
+    [Fact]
+    public void Walking_into_the_opened_forest_gate_teleports_the_character_into_the_forest()
+    {
+        var (world, walker) = WithWalker(new Vector3(0f, 0.05f, 48f));
+        var built = world.World!;
+        world.RunFor(1f);
+        Teleport(walker, new Vector3(0f, 0.05f, 48f));
+        built.LevelManager.PrepareLevelByExperience(built.Biomes[1].NeedXPForOpen);
+        walker.Velocity = new Vector3(0f, 0f, 4f);
+        world.RunFor(2.5f);
+        walker.Velocity = Vector3.Zero;
+        Assert.Equal(1, built.LevelManager.CurrentBiome);
+        Assert.True(built.Biomes[1].Bounds.Contains(walker.Transform.Position));
+        Assert.True(built.Biomes[1].Area.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_closed_gate_and_the_wall_stop_a_character_walking_north()
+    {
+        var (world, walker) = WithWalker(new Vector3(0f, 0.05f, 48f));
+        world.RunFor(1f);
+        Teleport(walker, new Vector3(0f, 0.05f, 48f));
+        walker.Velocity = new Vector3(0f, 0f, 5f);
+        world.RunFor(4f);
+        Assert.Equal(0, world.World!.LevelManager.CurrentBiome);
+        Assert.False(world.World.Biomes[1].Area.ActiveSelf);
+        Assert.InRange(walker.Transform.Position.Z, 50f, WorldLayout.ForestWallZ - WorldLayout.WallThickness * 0.5f);
+    }
+
+    [Fact]
+    public void Below_the_sea_surface_lies_a_water_trigger_volume_and_no_ground()
+    {
+        var world = GameTestWorld.WithDefaultScene();
+        world.Step();
+        var hits = new List<Collider>();
+        world.Scene.Physics.OverlapSphere(new Vector3(-70f, -1f, -20f), 0.5f, LayerMask.All, hits, QueryTriggers.Collide);
+        var water = Assert.Single(hits);
+        Assert.True(water.IsTrigger);
+        Assert.Equal(GameLayers.Water, water.GameObject.Layer);
+    }
+}

@@ -1,7 +1,8 @@
 /// <summary>
 /// The evolution bodies, from a mouse at level 0 to a dragon at level 16, each a template in every family tint.
-/// A body's root stands on its feet at y = 0 facing +Z, carries an <see cref="AnimatorRig"/> with its joints and
-/// a <see cref="FishingSkinPlayer"/> with its five anchors, and has no colliders (the owner brings those).
+/// A body's root stands on its feet at y = 0 facing +Z, carries an <see cref="AnimatorRig"/> with its joints, the
+/// <see cref="Animator"/> that poses them and a <see cref="FishingSkinPlayer"/> with its five anchors, and has no
+/// colliders (the owner brings those).
 /// </summary>
 public static class AnimalModels
 {
@@ -13,12 +14,12 @@ public static class AnimalModels
         "rhino", "elephant", "mammoth", "dragon",
     };
 
-    // Height to the highest point (ears, antlers, horns, spines) and the radius of the trunk's upright capsule.
+    // Height to the highest point (ears, antlers, horns, spines); the radius lies between the trunk's half width and half length.
     private static readonly ModelSize[] sizes =
     {
-        new(0.40f, 0.16f), new(0.50f, 0.17f), new(0.56f, 0.2f), new(0.72f, 0.22f), new(0.80f, 0.3f), new(1.00f, 0.32f),
-        new(1.10f, 0.34f), new(1.25f, 0.42f), new(1.65f, 0.38f), new(1.85f, 0.6f), new(2.20f, 0.62f), new(2.40f, 0.72f),
-        new(2.60f, 0.7f), new(2.85f, 0.95f), new(3.50f, 1.15f), new(4.10f, 1.35f), new(4.80f, 1.3f),
+        new(0.40f, 0.16f), new(0.50f, 0.14f), new(0.56f, 0.23f), new(0.72f, 0.22f), new(0.80f, 0.41f), new(1.00f, 0.35f),
+        new(1.10f, 0.35f), new(1.25f, 0.5f), new(1.65f, 0.32f), new(1.85f, 0.72f), new(2.20f, 0.52f), new(2.40f, 0.88f),
+        new(2.60f, 1.1f), new(2.85f, 1.35f), new(3.50f, 1.4f), new(4.10f, 1.45f), new(4.80f, 1.0f),
     };
 
     private static readonly Coat[] coats =
@@ -71,7 +72,7 @@ public static class AnimalModels
         var t = CheckTint(tint, log);
         if (level >= 0 && level <= MaxLevel) return templates[level, (int)t];
         int clamped = Math.Clamp(level, 0, MaxLevel);
-        return Warned(templates[clamped, (int)t], $"[AnimalModels] level {level} is outside 0..{MaxLevel}; using {names[clamped]}", log);
+        return ModelCatalog.Warned(templates[clamped, (int)t], $"[AnimalModels] level {level} is outside 0..{MaxLevel}; using {names[clamped]}", log);
     }
 
     public static Template Get(string name) => Get(name, ModelTint.Natural);
@@ -82,7 +83,7 @@ public static class AnimalModels
         var t = CheckTint(tint, log);
         int level = LevelOf(name);
         if (level >= 0) return templates[level, (int)t];
-        return Warned(templates[0, (int)t], $"[AnimalModels] unknown body '{name}'; using {names[0]}", log);
+        return ModelCatalog.Warned(templates[0, (int)t], $"[AnimalModels] unknown body '{name}'; using {names[0]}", log);
     }
 
     /// <summary>The level whose body has this name (case-insensitive), or -1.</summary>
@@ -132,19 +133,5 @@ public static class AnimalModels
         if (Enum.IsDefined(tint)) return tint;
         log?.Warning($"[AnimalModels] unknown tint {(int)tint}; using natural colours");
         return ModelTint.Natural;
-    }
-
-    private static Template Warned(Template template, string message, Log? log)
-    {
-        if (log != null)
-        {
-            log.Warning(message);
-            return template;
-        }
-        return new Template(template.Name, scene =>
-        {
-            scene.Log.Warning(message);
-            return scene.Instantiate(template, Vector3.Zero, Quaternion.Identity);
-        });
     }
 }

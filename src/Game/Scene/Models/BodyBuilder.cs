@@ -1,6 +1,6 @@
 /// <summary>
 /// Builds one four-legged body: a root at the feet facing +Z, a model node, the trunk on a Body joint, legs hung
-/// from hip joints, the head on a neck joint, a tail joint, and at the end the rig and the fishing anchors.
+/// from hip joints, the head on a neck joint, a tail joint, and at the end the rig, its animator and the fishing anchors.
 /// Joints rest with no rotation, so a clip's pose is the whole pose; every shaping turn sits on the drawn parts
 /// under them. An animal is drawn in any units; <see cref="Finish"/> scales it to its listed height.
 /// </summary>
@@ -68,7 +68,9 @@ internal sealed class BodyBuilder
         Depth = depth;
         HipY = hipY;
         body = ModelKit.Pivot(scene, Model, "Body", new Vector3(0f, hipY + 0.4f * depth, 0f));
-        return Add(body, "Trunk", PrimitiveShape.Sphere, Coat.Fur, Vector3.Zero, new Vector3(width, depth, length), new Vector3(-pitch, 0f, 0f));
+        var trunk = Add(body, "Trunk", PrimitiveShape.Sphere, Coat.Fur, Vector3.Zero, new Vector3(width, depth, length), new Vector3(-pitch, 0f, 0f));
+        trunk.CastsBlobShadow = true;
+        return trunk;
     }
 
     /// <summary>A paler underside and chest.</summary>
@@ -160,7 +162,7 @@ internal sealed class BodyBuilder
     }
 
     /// <summary>The tail joint at the rump and a tail <paramref name="pitch"/> degrees above the horizontal.</summary>
-    public MeshRenderer TailPiece(Vector3 size, float pitch, PrimitiveShape shape = PrimitiveShape.Sphere, Color? color = null, float rise = 0.1f)
+    public MeshRenderer AddTail(Vector3 size, float pitch, PrimitiveShape shape = PrimitiveShape.Sphere, Color? color = null, float rise = 0.1f)
     {
         Tail = ModelKit.Pivot(scene, Body, "Tail", new Vector3(0f, Depth * rise, -Length * 0.46f));
         return Add(Tail, "TailPart", shape, color ?? Coat.Fur, TailDirection(pitch) * size.Y * 0.45f, size, ModelKit.UpToward(TailDirection(pitch)));
@@ -220,6 +222,7 @@ internal sealed class BodyBuilder
     public GameObject Finish(float height)
     {
         if (Coat.Band is Color band) AddBand(band);
+        if (Coat.IsBaby) KeepHeadOffTheGround();
         var (_, max) = ModelBounds.Measure(Root);
         float target = Coat.IsBaby ? height * BabyHeight : height;
         float k = max.Y > 1e-4f ? target / max.Y : 1f;
@@ -236,8 +239,26 @@ internal sealed class BodyBuilder
         rig.LeftWing = LeftWing;
         rig.RightWing = RightWing;
         rig.StrideLength = MathF.Max(0.2f, HipY * k * 1.6f);
+        // The animator sits on the root beside its rig, where every owner of a body looks for it.
+        Root.AddComponent<Animator>();
         AddAnchors(target * 0.9f / k);
         return Root;
+    }
+
+    /// <summary>
+    /// A baby's bigger head must not push a hanging part (an elephant's trunk) into the ground: the head is
+    /// enlarged only as far as its lowest point stays above the feet.
+    /// </summary>
+    private void KeepHeadOffTheGround()
+    {
+        var renderers = new List<MeshRenderer>();
+        Head.GameObject.GetComponentsInChildren(renderers, includeInactive: true);
+        float pivot = Head.Position.Y;
+        float lowest = ModelBounds.Measure(renderers).Min.Y;
+        float reach = (pivot - lowest) / BabyHead;
+        float margin = 0.01f * pivot;
+        if (pivot - reach * BabyHead >= margin || reach <= 0f) return;
+        Head.LocalScale = new Vector3(MathF.Max(1f, (pivot - margin) / reach));
     }
 
     private void AddBand(Color color)

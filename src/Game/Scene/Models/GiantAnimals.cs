@@ -1,7 +1,7 @@
 /// <summary>The last three bodies: the giants (elephant, mammoth) and the dragon that crowns the table.</summary>
 internal static class GiantAnimals
 {
-    private static readonly Vector2[] DragonSpines = { new(0f, 0.55f), new(0f, 0.25f), new(0f, -0.05f), new(0f, -0.35f) };
+    private static readonly Vector2[] DragonSpines = { new(0f, 0.5f), new(0f, 0.12f), new(0f, -0.26f) };
 
     public static BodyBuilder Elephant(Scene scene, Coat coat)
     {
@@ -13,8 +13,8 @@ internal static class GiantAnimals
         b.Pair(b.Head, "Ear", PrimitiveShape.Sphere, coat.Fur, b.HeadCentre + new Vector3(0.58f, 0.02f, -0.2f), new Vector3(0.12f, 1.0f, 0.85f),
             new Vector3(0f, -25f, 8f));
         AddTusks(b, coat.Horn, 0.65f, false);
-        b.Eyes(0.08f, 0.4f, 0.12f, 0.38f);
-        b.TailPiece(new Vector3(0.07f, 0.7f, 0.07f), -70f, PrimitiveShape.Cylinder, rise: 0.25f);
+        b.Eyes(0.08f, 0.3f, 0.1f, 0.43f);
+        b.AddTail(new Vector3(0.07f, 0.7f, 0.07f), -70f, PrimitiveShape.Cylinder, rise: 0.25f);
         return b;
     }
 
@@ -31,7 +31,7 @@ internal static class GiantAnimals
         b.Pair(b.Head, "Ear", PrimitiveShape.Sphere, coat.Belly, b.HeadCentre + new Vector3(0.48f, 0.05f, -0.18f), new Vector3(0.14f, 0.5f, 0.42f));
         AddTusks(b, coat.Horn, 1.0f, true);
         b.Eyes(0.08f, 0.42f, 0.06f, 0.38f);
-        b.TailPiece(new Vector3(0.1f, 0.5f, 0.1f), -65f, PrimitiveShape.Cylinder, coat.Belly, rise: 0.25f);
+        b.AddTail(new Vector3(0.1f, 0.5f, 0.1f), -65f, PrimitiveShape.Cylinder, coat.Belly, rise: 0.25f);
         return b;
     }
 
@@ -41,7 +41,7 @@ internal static class GiantAnimals
         b.Trunk(2.4f, 1.1f, 1.15f, 1.0f, pitch: 8f);
         b.Belly(0.12f, 0.78f, 0.2f);
         b.Spikes(b.Body, "Spine", Vector3.Zero, new Vector3(1.1f, 1.15f, 2.4f), DragonSpines, new Vector3(0.2f, 0.55f, 0.2f), 1.2f, coat.Horn);
-        b.Legs(0.34f, 0.3f, 0.3f, 0.32f, footHeight: 0.14f);
+        b.Legs(0.34f, 0.3f, 0.3f, 0.32f, color: ModelKit.Shade(coat.Fur, 0.8f));
         b.Skull(new Vector3(0.6f, 0.52f, 0.75f), 1.35f, 0.3f, pitch: -5f, neckZ: 0.6f);
         b.Neck(0.48f, 0.28f);
         b.Snout(new Vector3(0.42f, 0.28f, 0.8f), 0.3f, 0f, color: coat.Fur, reach: 0.2f);
@@ -50,7 +50,7 @@ internal static class GiantAnimals
         b.PairSpan(b.Head, "Horn", PrimitiveShape.Cone, coat.Horn, horn, horn + new Vector3(0.22f, 0.45f, -0.55f), 0.16f);
         b.Eyes(0.12f, 0.34f, 0.2f, 0.32f);
         GlowEyes(b);
-        var tail = b.TailPiece(new Vector3(0.5f, 2.0f, 0.5f), -15f, PrimitiveShape.Cone, rise: 0.05f);
+        var tail = b.AddTail(new Vector3(0.5f, 2.0f, 0.5f), -15f, PrimitiveShape.Cone, rise: 0.05f);
         var tip = BodyBuilder.TailDirection(-15f) * 1.8f;
         b.Add(b.Tail!, "TailSpike", PrimitiveShape.Cone, coat.Horn, tip + new Vector3(0f, 0.12f, 0f), new Vector3(0.12f, 0.5f, 0.35f),
             tail.Transform.LocalEulerAngles);

@@ -22,7 +22,7 @@ internal static class LargeAnimals
             new Vector3(0f, 0f, 22f));
         b.Pair(b.Head, "AntlerPoint", PrimitiveShape.Cone, coat.Horn, root + new Vector3(0.6f, 0.36f, 0.06f), new Vector3(0.06f, 0.2f, 0.06f),
             new Vector3(0f, 0f, -25f));
-        b.TailPiece(new Vector3(0.1f, 0.14f, 0.08f), -30f, rise: 0.2f);
+        b.AddTail(new Vector3(0.1f, 0.14f, 0.08f), -30f, rise: 0.2f);
         return b;
     }
 
@@ -41,7 +41,7 @@ internal static class LargeAnimals
         b.PairSpan(b.Head, "HornBase", PrimitiveShape.Cylinder, coat.Horn, horn, horn + new Vector3(0.14f, 0.04f, 0f), 0.09f);
         b.PairSpan(b.Head, "Horn", PrimitiveShape.Cone, coat.Horn, horn + new Vector3(0.13f, 0.03f, 0f), horn + new Vector3(0.17f, 0.28f, 0.05f), 0.09f);
         b.Eyes(0.06f, 0.36f, 0.02f, 0.36f);
-        b.TailPiece(new Vector3(0.05f, 0.4f, 0.05f), -60f, PrimitiveShape.Cylinder, rise: 0.2f);
+        b.AddTail(new Vector3(0.05f, 0.4f, 0.05f), -60f, PrimitiveShape.Cylinder, rise: 0.2f);
         return b;
     }
 
@@ -57,14 +57,14 @@ internal static class LargeAnimals
             b.Add(b.Body, "Stripe" + i, PrimitiveShape.Sphere, coat.Dark, new Vector3(0f, 0.03f, z), new Vector3(0.62f * f, 0.62f * f, 0.07f),
                 new Vector3(i % 2 == 0 ? 12f : -12f, 0f, 0f));
         }
-        b.Legs(0.2f, 0.32f, 0.32f, 0.3f, footHeight: 0.1f, footColor: coat.Belly);
+        b.Legs(0.2f, 0.32f, 0.32f, 0.3f);
         b.Skull(new Vector3(0.54f, 0.5f, 0.5f), 0.22f, 0.18f, neckZ: 0.42f);
         b.Pair(b.Head, "Cheek", PrimitiveShape.Sphere, coat.Belly, b.HeadCentre + new Vector3(0.18f, -0.1f, 0.08f), new Vector3(0.24f, 0.24f, 0.28f));
         b.Snout(new Vector3(0.26f, 0.18f, 0.2f), 0.18f, 0.09f, reach: 0.36f);
         b.Add(b.Head, "Brow", PrimitiveShape.Sphere, coat.Dark, b.HeadCentre + new Vector3(0f, 0.2f, 0.15f), new Vector3(0.3f, 0.06f, 0.22f), new Vector3(-20f, 0f, 0f));
         b.Eyes(0.07f, 0.24f, 0.1f, 0.42f);
         b.Ears(PrimitiveShape.Sphere, new Vector3(0.15f, 0.15f, 0.06f), 0.36f, 0.36f, 0.1f, 20f);
-        b.TailPiece(new Vector3(0.12f, 0.8f, 0.12f), -20f, PrimitiveShape.Cylinder, rise: 0.15f);
+        b.AddTail(new Vector3(0.12f, 0.8f, 0.12f), -20f, PrimitiveShape.Cylinder, rise: 0.15f);
         b.Add(b.Tail!, "TailTip", PrimitiveShape.Sphere, coat.Dark, BodyBuilder.TailDirection(-20f) * 0.74f, new Vector3(0.14f, 0.24f, 0.14f),
             ModelKit.UpToward(BodyBuilder.TailDirection(-20f)));
         return b;
@@ -86,7 +86,7 @@ internal static class LargeAnimals
         b.Span(b.Head, "SecondHorn", PrimitiveShape.Cone, coat.Horn, second, second + new Vector3(0f, 0.3f, -0.02f), 0.18f);
         b.Eyes(0.06f, 0.46f, 0.02f, 0.18f);
         b.Ears(PrimitiveShape.Cone, new Vector3(0.14f, 0.26f, 0.08f), 0.3f, 0.36f, 0.28f, 20f);
-        b.TailPiece(new Vector3(0.06f, 0.36f, 0.06f), -60f, PrimitiveShape.Cylinder, rise: 0.25f);
+        b.AddTail(new Vector3(0.06f, 0.36f, 0.06f), -60f, PrimitiveShape.Cylinder, rise: 0.25f);
         return b;
     }
 }

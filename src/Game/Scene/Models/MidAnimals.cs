@@ -22,7 +22,7 @@ internal static class MidAnimals
         b.Snout(new Vector3(0.15f, 0.13f, 0.24f), 0.22f, 0.055f, color: coat.Belly);
         b.Eyes(0.045f, 0.28f, 0.18f, 0.38f);
         b.Ears(PrimitiveShape.Cone, new Vector3(0.11f, 0.18f, 0.05f), 0.3f, 0.36f, 0.1f, 10f);
-        b.TailPiece(new Vector3(0.14f, 0.5f, 0.14f), -30f, rise: 0.15f);
+        b.AddTail(new Vector3(0.14f, 0.5f, 0.14f), -30f, rise: 0.15f);
         return b;
     }
 
@@ -46,7 +46,7 @@ internal static class MidAnimals
         b.Ears(PrimitiveShape.Cone, new Vector3(0.11f, 0.17f, 0.05f), 0.32f, 0.34f, 0.05f, 8f);
         b.Pair(b.Head, "Tuft", PrimitiveShape.Cone, coat.Dark, b.HeadCentre + new Vector3(0.116f, 0.29f, -0.028f), new Vector3(0.025f, 0.12f, 0.025f),
             new Vector3(0f, 0f, -8f));
-        b.TailPiece(new Vector3(0.1f, 0.2f, 0.1f), 25f, color: coat.Dark);
+        b.AddTail(new Vector3(0.1f, 0.2f, 0.1f), 25f, color: coat.Dark);
         return b;
     }
 
@@ -63,7 +63,7 @@ internal static class MidAnimals
         b.PairSpan(b.Head, "Tusk", PrimitiveShape.Cone, coat.Horn, tusk, tusk + new Vector3(0.06f, 0.2f, 0.06f), 0.06f);
         b.Eyes(0.05f, 0.3f, 0.18f, 0.35f);
         b.Ears(PrimitiveShape.Cone, new Vector3(0.13f, 0.17f, 0.05f), 0.32f, 0.32f, 0.15f, 32f, lean: -20f);
-        b.TailPiece(new Vector3(0.03f, 0.22f, 0.03f), -40f, PrimitiveShape.Cylinder, rise: 0.2f);
+        b.AddTail(new Vector3(0.03f, 0.22f, 0.03f), -40f, PrimitiveShape.Cylinder, rise: 0.2f);
         return b;
     }
 
@@ -72,14 +72,14 @@ internal static class MidAnimals
         var b = new BodyBuilder(scene, "stag", coat);
         b.Trunk(1.1f, 0.4f, 0.5f, 0.72f, pitch: 4f);
         b.Add(b.Body, "Rump", PrimitiveShape.Sphere, coat.Belly, new Vector3(0f, 0.05f, -0.47f), new Vector3(0.28f, 0.3f, 0.12f));
-        b.Legs(0.075f, 0.34f, 0.32f, 0.3f, footHeight: 0.07f);
+        b.Legs(0.075f, 0.34f, 0.32f, 0.3f, color: ModelKit.Shade(coat.Fur, 0.8f));
         b.Skull(new Vector3(0.2f, 0.22f, 0.3f), 0.5f, 0.08f, pitch: 25f, neckZ: 0.5f);
         b.Neck(0.18f, 0.3f);
         b.Snout(new Vector3(0.13f, 0.12f, 0.16f), 0.35f, 0.05f, reach: 0.35f);
         b.Eyes(0.04f, 0.36f, 0.18f, 0.25f);
         b.Ears(PrimitiveShape.Sphere, new Vector3(0.06f, 0.16f, 0.03f), 0.45f, 0.1f, 0.15f, 65f);
         AddAntlers(b, coat.Horn);
-        b.TailPiece(new Vector3(0.07f, 0.1f, 0.05f), 40f, color: coat.Belly, rise: 0.2f);
+        b.AddTail(new Vector3(0.07f, 0.1f, 0.05f), 40f, color: coat.Belly, rise: 0.2f);
         return b;
     }
 
@@ -93,7 +93,7 @@ internal static class MidAnimals
         b.Snout(new Vector3(0.26f, 0.22f, 0.26f), 0.22f, 0.1f, color: coat.Belly);
         b.Eyes(0.06f, 0.27f, 0.15f, 0.4f);
         b.Ears(PrimitiveShape.Sphere, new Vector3(0.16f, 0.15f, 0.07f), 0.38f, 0.3f, 0.1f, 25f);
-        b.TailPiece(new Vector3(0.14f, 0.14f, 0.14f), 20f, rise: 0.2f);
+        b.AddTail(new Vector3(0.14f, 0.14f, 0.14f), 20f, rise: 0.2f);
         return b;
     }
 

@@ -5,19 +5,28 @@
 public static class ModelMeshes
 {
     private const int RingSegments = 20;
-    private const int RingSides = 6;
+    private const int RingSides = 8;
     private const int DiscSegments = 32;
 
     /// <summary>Ring lying flat in XZ: 1 m across at its outside, the tube 0.2 m thick.</summary>
     public static Mesh Ring { get; } = BuildRing(0.4f, 0.1f);
 
+    /// <summary>The same ring resting on y = 0 (a nest rim sits on the ground, not half in it).</summary>
+    public static Mesh GroundRing { get; } = BuildRing(0.4f, 0.1f, 0.1f);
+
     /// <summary>Thin ring (portals, halos): 1 m across outside, the tube 0.08 m thick.</summary>
     public static Mesh ThinRing { get; } = BuildRing(0.46f, 0.04f);
+
+    /// <summary>Half a sphere standing on y = 0, 1 m across and 0.5 m tall: a bush or a dome that needs no ground to hide its lower half.</summary>
+    public static Mesh Dome { get; } = BuildDome(0.5f, "Dome");
+
+    /// <summary>A low dome, 1 m across and 0.2 m tall: a mound of moss or earth.</summary>
+    public static Mesh Mound { get; } = BuildDome(0.2f, "Mound");
 
     /// <summary>Disc lying flat in XZ, 1 m across, from y = 0 to y = 0.05: scaled by (2r, 0.2, 2r) it is a 1 cm plate of radius r.</summary>
     public static Mesh Disc { get; } = BuildDisc(0.5f, 0.05f);
 
-    private static Mesh BuildRing(float major, float minor)
+    private static Mesh BuildRing(float major, float minor, float lift = 0f)
     {
         int count = RingSegments * RingSides;
         var vertices = new Vector3[count];
@@ -30,7 +39,7 @@ public static class ModelMeshes
             {
                 float b = j * MathF.Tau / RingSides;
                 var normal = radial * MathF.Cos(b) + Vector3.UnitY * MathF.Sin(b);
-                vertices[i * RingSides + j] = radial * major + normal * minor;
+                vertices[i * RingSides + j] = radial * major + normal * minor + new Vector3(0f, lift, 0f);
                 normals[i * RingSides + j] = normal;
             }
         }
@@ -48,7 +57,40 @@ public static class ModelMeshes
                 indices[k++] = a; indices[k++] = c; indices[k++] = b;
             }
         }
-        return Mesh.Custom("Ring", vertices, normals, indices);
+        return Mesh.Custom(lift > 0f ? "GroundRing" : "Ring", vertices, normals, indices);
+    }
+
+    private static Mesh BuildDome(float height, string name)
+    {
+        const int segments = 16, rings = 6;
+        var vertices = new Vector3[segments * (rings + 1)];
+        var normals = new Vector3[vertices.Length];
+        for (int i = 0; i < segments; i++)
+        {
+            float a = i * MathF.Tau / segments;
+            for (int k = 0; k <= rings; k++)
+            {
+                float phi = k * (MathF.PI / 2f) / rings;
+                float r = 0.5f * MathF.Cos(phi);
+                var p = new Vector3(MathF.Cos(a) * r, height * MathF.Sin(phi), MathF.Sin(a) * r);
+                vertices[i * (rings + 1) + k] = p;
+                // The normal of a squashed sphere leans toward its flat axis.
+                normals[i * (rings + 1) + k] = Mathf.Normalized(new Vector3(p.X / 0.25f, p.Y / (height * height), p.Z / 0.25f));
+            }
+        }
+        var indices = new int[segments * rings * 6];
+        int n = 0;
+        for (int i = 0; i < segments; i++)
+        {
+            int i1 = (i + 1) % segments;
+            for (int k = 0; k < rings; k++)
+            {
+                int a = i * (rings + 1) + k, b = i1 * (rings + 1) + k, c = i1 * (rings + 1) + k + 1, d = i * (rings + 1) + k + 1;
+                indices[n++] = a; indices[n++] = d; indices[n++] = c;
+                indices[n++] = a; indices[n++] = c; indices[n++] = b;
+            }
+        }
+        return Mesh.Custom(name, vertices, normals, indices);
     }
 
     private static Mesh BuildDisc(float radius, float thickness)

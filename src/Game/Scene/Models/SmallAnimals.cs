@@ -17,7 +17,7 @@ internal static class SmallAnimals
         b.Snout(new Vector3(0.11f, 0.09f, 0.12f), 0.22f, 0.04f, color: coat.Fur);
         b.Eyes(0.05f, 0.27f, 0.12f, 0.36f);
         b.Ears(PrimitiveShape.Sphere, new Vector3(0.15f, 0.15f, 0.03f), 0.36f, 0.32f, 0.05f, 22f, coat.Inner);
-        b.TailPiece(new Vector3(0.025f, 0.42f, 0.025f), 18f, PrimitiveShape.Cylinder, coat.Inner, rise: -0.05f);
+        b.AddTail(new Vector3(0.025f, 0.42f, 0.025f), 18f, PrimitiveShape.Cylinder, coat.Inner, rise: -0.05f);
         return b;
     }
 
@@ -32,7 +32,7 @@ internal static class SmallAnimals
         b.Snout(new Vector3(0.1f, 0.075f, 0.07f), 0.25f, 0.03f);
         b.Eyes(0.05f, 0.33f, 0.14f, 0.3f);
         b.Ears(PrimitiveShape.Sphere, new Vector3(0.07f, 0.25f, 0.045f), 0.2f, 0.38f, 0.15f, 9f, lean: 12f);
-        b.TailPiece(new Vector3(0.11f, 0.11f, 0.11f), 30f, color: coat.Belly);
+        b.AddTail(new Vector3(0.11f, 0.11f, 0.11f), 30f, color: coat.Belly);
         return b;
     }
 
@@ -49,6 +49,7 @@ internal static class SmallAnimals
         b.Snout(new Vector3(0.09f, 0.08f, 0.14f), 0.2f, 0.04f, PrimitiveShape.Cone, coat.Belly);
         b.Eyes(0.04f, 0.3f, 0.18f, 0.35f);
         b.Ears(PrimitiveShape.Sphere, new Vector3(0.06f, 0.06f, 0.02f), 0.35f, 0.3f, 0.05f, 20f, coat.Fur);
+        b.AddTail(new Vector3(0.04f, 0.08f, 0.04f), -30f, PrimitiveShape.Cone, coat.Fur);
         return b;
     }
 
@@ -62,7 +63,7 @@ internal static class SmallAnimals
         b.Snout(new Vector3(0.11f, 0.09f, 0.2f), 0.25f, 0.035f, PrimitiveShape.Cone, coat.Belly);
         b.Eyes(0.04f, 0.3f, 0.18f, 0.36f);
         b.Ears(PrimitiveShape.Cone, new Vector3(0.1f, 0.16f, 0.05f), 0.3f, 0.38f, 0.05f, 14f);
-        var tail = b.TailPiece(new Vector3(0.14f, 0.44f, 0.14f), 22f, rise: 0.05f);
+        var tail = b.AddTail(new Vector3(0.14f, 0.44f, 0.14f), 22f, rise: 0.05f);
         b.Add(b.Tail!, "TailTip", PrimitiveShape.Sphere, coat.Belly, BodyBuilder.TailDirection(22f) * 0.42f, new Vector3(0.1f, 0.14f, 0.1f),
             tail.Transform.LocalEulerAngles);
         return b;
@@ -78,7 +79,7 @@ internal static class SmallAnimals
         b.Snout(new Vector3(0.13f, 0.11f, 0.16f), 0.2f, 0.05f, PrimitiveShape.Cone, coat.Belly);
         b.Eyes(0.035f, 0.26f, 0.08f, 0.42f);
         b.Ears(PrimitiveShape.Sphere, new Vector3(0.08f, 0.07f, 0.03f), 0.4f, 0.3f, 0.2f, 30f, coat.Belly);
-        b.TailPiece(new Vector3(0.12f, 0.2f, 0.12f), 10f);
+        b.AddTail(new Vector3(0.12f, 0.2f, 0.12f), 10f);
         return b;
     }
 }

@@ -1,0 +1,11 @@
+using System.Numerics;
+
+namespace Nestbound.Engine;
+
+/// <summary>A collider's bounds kept inline in a hash cell, so most candidates are rejected without touching the collider.</summary>
+internal struct HashEntry
+{
+    public Vector3 Min;
+    public Vector3 Max;
+    public Collider Collider;
+}

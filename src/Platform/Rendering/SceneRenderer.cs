@@ -1,0 +1,186 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Nestbound.Platform;
+
+/// <summary>
+/// Draws a scene's rendering model: sky, opaque renderers in instanced buckets, blob shadows, translucent
+/// renderers back to front, then lines and trails. Reuses every list, so a steady frame allocates nothing.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    private readonly LitShader plain;
+    private readonly LitShader instanced;
+    private readonly MeshCache meshes;
+    private readonly RenderQueue queue = new();
+    private readonly BlobShadows shadows = new();
+
+    public SceneRenderer(Log log)
+    {
+        plain = new LitShader(instanced: false);
+        instanced = new LitShader(instanced: true);
+        if (!plain.IsValid || !instanced.IsValid) log.Error("The lit shader did not compile; meshes draw with raylib's default shader.");
+        meshes = new MeshCache(log);
+    }
+
+    public RenderCounters Counters;
+
+    /// <summary>Ground height under a point, for blob shadows; the plane y = 0 when unset.</summary>
+    public Func<Vector3, float>? GroundHeight { get; set; }
+
+    public void Draw(Scene scene)
+    {
+        Counters = default;
+        var world = scene.Rendering;
+        var camera = world.MainCamera;
+        int width = Raylib.GetScreenWidth();
+        int height = Raylib.GetScreenHeight();
+        if (camera == null || !camera.IsActiveAndEnabled)
+        {
+            // Nothing to look through: the sky as seen looking level, so the window is never blank.
+            SkyPainter.Draw(world.Settings, Quaternion.Identity, 60f, width, height);
+            meshes.EndFrame();
+            return;
+        }
+        var position = camera.Transform.Position;
+        var rotation = camera.Transform.Rotation;
+        float aspect = height > 0 ? (float)width / height : 16f / 9f;
+        var volume = ViewVolume.From(position, rotation, camera.FieldOfView, aspect, camera.NearClip, camera.FarClip);
+        SkyPainter.Draw(world.Settings, rotation, camera.FieldOfView, width, height);
+
+        var lighting = LightingBuilder.Build(world, position);
+        // Pixels per metre at one metre's depth, for choosing coarse meshes.
+        float focal = height / (2f * MathF.Tan(camera.FieldOfView * 0.5f * Mathf.Deg2Rad));
+        Collect(world, volume, focal, world.Quality.BlobShadows ? lighting.ShadowStrength : 0f);
+        plain.SetFrame(lighting);
+        instanced.SetFrame(lighting);
+
+        Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
+        Raylib.BeginMode3D(new Camera3D(
+            Handedness.ToGl(position),
+            Handedness.ToGl(position + Vector3.Transform(Vector3.UnitZ, rotation)),
+            Handedness.ToGl(Vector3.Transform(Vector3.UnitY, rotation)),
+            camera.FieldOfView,
+            CameraProjection.Perspective));
+        DrawOpaque();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        DrawBucket(shadows.Instances);
+        DrawTranslucent();
+        Rlgl.DisableBackfaceCulling();
+        Counters.LineSegments = LineDrawer.Draw(world.Lines, Handedness.ToGl(position));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+        Raylib.EndMode3D();
+        meshes.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        shadows.Dispose();
+        meshes.Dispose();
+        plain.Dispose();
+        instanced.Dispose();
+    }
+
+    private void Collect(RenderWorld world, in ViewVolume volume, float focal, float shadowStrength)
+    {
+        queue.Begin();
+        shadows.Begin();
+        var renderers = world.Renderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (!renderer.IsActiveAndEnabled) continue;
+            var material = renderer.Material;
+            var color = ColorConvert.ToVector4(material.Color);
+            if (color.W <= 0.002f) continue;
+            var gpu = meshes.Get(renderer.Mesh);
+            if (gpu == null) continue;
+            var matrix = renderer.Transform.LocalToWorldMatrix;
+            var center = Vector3.Transform(gpu.BoundsCenter, matrix);
+            float radius = gpu.BoundsRadius * MaxScale(matrix);
+            if (!float.IsFinite(center.X + center.Y + center.Z + radius)) continue;
+            if (shadowStrength > 0f && renderer.CastsBlobShadow)
+            {
+                shadows.Add(center, radius, GroundHeight?.Invoke(center) ?? 0f, shadowStrength, volume);
+            }
+            if (!volume.Intersects(center, radius))
+            {
+                Counters.Culled++;
+                continue;
+            }
+            float depth = volume.Depth(center);
+            if (IsSmallOnScreen(radius, depth, focal)) gpu = meshes.Coarse(renderer.Mesh, gpu);
+            Counters.Renderers++;
+            Counters.Triangles += gpu.TriangleCount;
+            var model = Handedness.ToRaylib(matrix);
+            var emission = ColorConvert.ToVector3(material.Emission);
+            if (color.W < 0.999f)
+            {
+                queue.AddTranslucent(gpu, model, color, emission, material.Lit, depth);
+            }
+            else
+            {
+                queue.AddOpaque(gpu, model, color, emission, material.Lit);
+            }
+        }
+        queue.Finish();
+        Counters.Shadows = shadows.Count;
+    }
+
+    private void DrawOpaque()
+    {
+        var buckets = queue.Buckets;
+        for (int i = 0; i < buckets.Count; i++) DrawBucket(buckets[i]);
+    }
+
+    private void DrawBucket(InstanceBucket bucket)
+    {
+        if (bucket.Count == 0) return;
+        Counters.DrawCalls++;
+        if (bucket.Count == 1)
+        {
+            var model = bucket.ModelAt(0, out var color);
+            DrawSingle(bucket.Mesh, model, color, bucket.Emission, bucket.Lit);
+            return;
+        }
+        instanced.SetSurface(bucket.Emission, bucket.Lit);
+        Raylib.DrawMeshInstanced(bucket.Mesh.Handle, instanced.Material, bucket.Transforms, bucket.Count);
+    }
+
+    private void DrawTranslucent()
+    {
+        var items = queue.Translucent;
+        Counters.Translucent = items.Length;
+        for (int i = 0; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            Counters.DrawCalls++;
+            DrawSingle(item.Mesh, item.Model, item.Color, item.Emission, item.Lit);
+        }
+    }
+
+    private unsafe void DrawSingle(GpuMesh mesh, in Matrix4x4 model, Vector4 color, Vector3 emission, bool lit)
+    {
+        plain.SetSurface(emission, lit);
+        plain.Material.Maps[(int)MaterialMapIndex.Albedo].Color = new Raylib_cs.Color(
+            ColorConvert.ToByte(color.X), ColorConvert.ToByte(color.Y), ColorConvert.ToByte(color.Z), ColorConvert.ToByte(color.W));
+        Raylib.DrawMesh(mesh.Handle, plain.Material, model);
+    }
+
+    /// <summary>Whether a bounding sphere spans fewer than <see cref="CoarseBelowPixels"/> pixels of radius.</summary>
+    public static bool IsSmallOnScreen(float radius, float depth, float focal) => radius * focal < CoarseBelowPixels * MathF.Max(depth, 0.001f);
+
+    public const float CoarseBelowPixels = 28f;
+
+    /// <summary>The largest axis scale of a world matrix, for bounding spheres.</summary>
+    private static float MaxScale(in Matrix4x4 m)
+    {
+        float x = m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13;
+        float y = m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23;
+        float z = m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33;
+        return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
+    }
+}
