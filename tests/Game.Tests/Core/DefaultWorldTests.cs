@@ -3,15 +3,7 @@ public sealed class DefaultWorldTests
     private static GameTestWorld WithPlayer(out PlayerOneController player)
     {
         PlayerOneController? made = null;
-        var world = GameTestWorld.WithDefaultScene(extra: (scene, built) =>
-        {
-            var obj = scene.Create("Player");
-            obj.Tag = "Player";
-            obj.Layer = GameLayers.Player;
-            made = obj.AddComponent<PlayerOneController>();
-            built.LevelManager.playerOneController = made;
-            built.GameManager.playerOneController = made;
-        });
+        var world = GameTestWorld.WithDefaultScene(extra: (scene, built) => made = PlayerSetup.Build(scene, built));
         player = made!;
         return world;
     }
