@@ -1,10 +1,12 @@
-// Stub: the HUD is built on its own branch; only the members the game core and the character call are here.
+// Stub: the HUD is built on its own branch; only the members the game core, the world canvases and the character call are here.
 public partial class UIManager : Component
 {
     public static UIManager? instance;
 
     public BoosterButtonController? boosterAttackButtonController;
     public BoosterButtonController? boosterXPButtonController;
+
+    public string TitleXP => "";
 
     public void ShowGameOverPanel() { }
 

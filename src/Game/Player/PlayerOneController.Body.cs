@@ -115,13 +115,12 @@ public sealed partial class PlayerOneController
     private void TakeBodyParts()
     {
         animatorPlayer = objectAnimalModel?.GetComponentInChildren<Animator>();
-        if (animatorPlayer != null) thirdPersonController?.SetAnimator(animatorPlayer);
-        else if (objectAnimalModel != null)
+        if (animatorPlayer == null && objectAnimalModel != null)
         {
-            // Every animator step checks for it, so such a body just stands still; the movement controller is
-            // not handed a missing animator it would then write to every frame.
+            // Every animator step checks for it, so such a body just stands still.
             Log.Warning($"[PlayerOneController] У тела '{objectAnimalModel.Name}' нет аниматора; оно не анимируется.");
         }
+        thirdPersonController?.SetAnimator(animatorPlayer);
 
         var rodManager = GetComponent<FishingRodManager>();
         var anchors = objectAnimalModel?.GetComponent<FishingSkinPlayer>();

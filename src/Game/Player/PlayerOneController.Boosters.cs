@@ -72,8 +72,7 @@ public sealed partial class PlayerOneController
     public string GetTextAttack()
     {
         int value = isAttackBoosterActive ? RoundHalfEven(ratioAttackBooster * attackPower) : attackPower;
-        var ui = UIManager.instance;
-        string text = ui != null ? ui.ValueToString(value) : value.ToString(CultureInfo.CurrentCulture);
+        string text = UIManager.ValueToString(value);
         if (countActiveBabies <= 0) return text;
         int percent = (int)(addAttackPercentByBaby * 100f * countActiveBabies);
         return text + " + " + percent.ToString(CultureInfo.InvariantCulture) + " %";

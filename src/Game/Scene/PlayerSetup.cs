@@ -1,19 +1,19 @@
 /// <summary>
 /// The player's character: the "Player" object on the player layer with its movement, input, controller,
 /// world canvas, rod manager and character components, its attack disc, camera root and four baby and nest
-/// slots, and the bindings that reach its attack (the Attack action and the touch attack button).
+/// slots, and the binding of its Attack action to the attack (the on-screen controls bind the touch button).
 /// </summary>
 public static class PlayerSetup
 {
     public const string PLAYER_NAME = "Player";
-    public const string CAMERA_ROOT_NAME = "PlayerCameraRoot";
+    public const string CAMERA_ROOT_NAME = ThirdPersonController.CameraRootName;
     public const int SLOT_COUNT = 4;
 
     /// <summary>The character's private attack, called by name as a scene binding.</summary>
     public const string ATTACK_OPERATION = "Attack";
 
     public static readonly Vector3 CameraRootHeight = new(0f, 1.0f, 0f);
-    public static readonly Vector3 CanvasHeight = new(0f, 1.3f, 0f);
+    public const float CanvasHeight = 1.3f;
 
     // Babies walk beside and behind the character: the rows' offsets are scaled by these, slot by slot.
     private static readonly Vector2[] BabyShifts = { new(1f, 1f), new(-1f, 1f), new(1f, 2.5f), new(-1f, 2.5f) };
@@ -43,9 +43,7 @@ public static class PlayerSetup
         cameraRoot.Transform.LocalPosition = CameraRootHeight;
         if (world.FollowCamera != null) world.FollowCamera.Target = cameraRoot.Transform;
 
-        var canvas = scene.Create("PlayerCanvas", root.Transform);
-        canvas.Transform.LocalPosition = CanvasHeight;
-        player.elementCanvasController = canvas.AddComponent<ElementCanvasController>();
+        player.elementCanvasController = WorldCanvasTemplates.AddElementCanvas(scene, root.Transform, ElementCanvasLook.Player, CanvasHeight);
 
         player.basicSkin = BasicBody;
         player.evolutionSkins.AddRange(EvolutionBodies);
@@ -76,10 +74,6 @@ public static class PlayerSetup
         }
         action.Performed += _ => Attack(player);
     }
-
-    /// <summary>The touch attack button starts the character's attack when it goes down.</summary>
-    public static void BindAttackButton(TouchButton button, PlayerOneController player) =>
-        button.OnPress.AddListener(() => Attack(player));
 
     /// <summary>A player body with the animator its clips play on.</summary>
     public static Template WithAnimator(Template body) => new(body.Name, scene =>

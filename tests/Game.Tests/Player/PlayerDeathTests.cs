@@ -10,6 +10,7 @@ public sealed class PlayerDeathTests
         var body = f.Player.objectAnimalModel!.Transform;
         // Real time, because the game over stops the game clock.
         float start = f.Scene.Time.UnscaledTime;
+        float ground = body.Position.Y;
         f.Player.TakeDamage(10);
         Assert.False(f.Player.animatorPlayer!.Enabled);
         Assert.False(f.Player.GetComponent<PlayerInput>()!.Enabled);
@@ -19,14 +20,14 @@ public sealed class PlayerDeathTests
         {
             f.Step();
             float t = f.Scene.Time.UnscaledTime - start;
-            float y = body.Position.Y;
+            float y = body.Position.Y - ground;
             if (y > peak) (peak, peakAt) = (y, t);
-            if (backAt < 0f && peak >= 3f && y == 0f) backAt = t;
+            if (backAt < 0f && peak >= 3f && MathF.Abs(y) < 1e-5f) backAt = t;
             if (goneAt < 0f && body.LocalScale == Vector3.Zero) goneAt = t;
             if (overAt < 0f && f.Game.isGamePaused) overAt = t;
             if (t < 0.5f - Frame) Assert.InRange(y, 3f * (t - Frame) / 0.5f, 3f * (t + Frame) / 0.5f);
         }
-        Assert.Equal(3f, peak);
+        Assert.Equal(3f, peak, 4);
         Assert.InRange(peakAt, 0.5f - Frame, 0.5f + Frame);
         Assert.InRange(backAt, 1.0f - Frame, 1.0f + Frame);
         Assert.InRange(goneAt, 1.5f - Frame, 1.5f + Frame);

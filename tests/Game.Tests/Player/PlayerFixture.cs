@@ -1,6 +1,7 @@
 /// <summary>
 /// The character as the game builds it, beside a level manager with a three-row evolution table and two biomes
-/// (the second behind a gate at 40 experience), the audio manager on a recording device and a game manager.
+/// (the second behind a gate at 40 experience), the audio manager on a recording device and a game manager, on
+/// flat ground.
 /// The character is prepared at the origin as at launch.
 /// </summary>
 internal sealed class PlayerFixture
@@ -13,6 +14,10 @@ internal sealed class PlayerFixture
         World.Scene.Audio.Backend = Device;
         World.Build(s =>
         {
+            var ground = s.Create("Ground");
+            ground.Layer = GameLayers.Ground;
+            ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
+            ground.AddComponent<BoxCollider>().Size = new Vector3(100f, 1f, 100f);
             var managers = s.Create("Managers");
             Levels = managers.AddComponent<LevelManager>();
             Levels.EvolutionLevels = Rows();
