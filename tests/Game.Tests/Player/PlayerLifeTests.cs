@@ -166,4 +166,43 @@ public sealed class PlayerLifeTests
         Assert.Equal(own, renderers.Select(r => r.Color).ToList());
         Assert.False(f.Player.isAnimationDamageActive);
     }
+
+    [Theory]
+    [InlineData(10, 25, "- 10")]
+    [InlineData(10, 3, "- 3")]
+    public void A_hit_shows_the_energy_it_took_over_the_character(int energy, int hit, string text)
+    {
+        var f = new PlayerFixture();
+        f.Player.currentEnergy = energy;
+        f.Player.TakeDamage(hit);
+        Assert.Equal(text, EnergyText(f).Value);
+        Assert.True(EnergyText(f).GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_hit_on_a_dying_character_shows_no_text()
+    {
+        var f = new PlayerFixture();
+        f.Player.TakeDamage(10);
+        f.RunFor(0.6f);
+        f.Player.TakeDamage(4);
+        Assert.False(EnergyText(f).GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0, 0, null)]
+    [InlineData(0, 8, "- 0")]
+    [InlineData(5, 3, null)]
+    [InlineData(5, 5, null)]
+    [InlineData(5, 9, "- 5")]
+    public void A_death_shows_the_coming_experience_loss_only_when_the_experience_is_above_the_penalty(int penalty, int experience, string? text)
+    {
+        var f = new PlayerFixture();
+        f.Player.removeExperienceOnDie = penalty;
+        f.Player.currentExperience = experience;
+        f.Player.TakeDamage(10);
+        Assert.Equal(text ?? "- 10", EnergyText(f).Value.TrimEnd());
+    }
+
+    private static Text EnergyText(PlayerFixture f) => f.Player.elementCanvasController!.energyTextController!.GetComponent<Text>()!;
 }
