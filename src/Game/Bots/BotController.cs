@@ -12,7 +12,7 @@ public partial class BotController : Component
 
     public void AddExperience(int pExperience) { }
 
-    public void TakeDamage(int pAttackPower, GameObject pEnemyObject) { }
+    public void TakeDamage(int pAttackPower, GameObject? pEnemyObject) { }
 
     public void AddNest(NestController lNestController) { }
 
