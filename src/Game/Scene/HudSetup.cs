@@ -9,7 +9,6 @@ public static class HudSetup
 {
     public const string CANVAS_NAME = "HUD";
     public const int SORT_ORDER = 100;
-    public const string TOUCH_CONTROLS_NAME = "TouchControls";
 
     public static readonly Vector2 TopLeft = new(0f, 1f);
     public static readonly Vector2 TopRight = new(1f, 1f);
@@ -19,7 +18,7 @@ public static class HudSetup
 
     /// <summary>
     /// Builds the HUD and binds it to the managers and the camera zoom. <paramref name="touchControls"/> is the
-    /// on-screen controls' object that touch mode shows; when not given, the scene's "TouchControls" is used.
+    /// on-screen controls' object that touch mode shows; when not given, the character's controls in the world.
     /// </summary>
     public static Hud Build(Scene scene, GameWorld world, GameObject? touchControls = null)
     {
@@ -32,7 +31,7 @@ public static class HudSetup
         var hud = new Hud { Manager = ui, Canvas = canvas };
         ui.settingsManager = world.SettingsManager;
         ui.cameraController = world.CameraController;
-        ui.objectJoystick = touchControls ?? scene.Find(TOUCH_CONTROLS_NAME);
+        ui.objectJoystick = touchControls ?? world.Controls?.TouchControls;
 
         BuildStatus(scene, canvas, ui, hud);
         HudBoosters.Build(scene, canvas, ui, hud);

@@ -8,11 +8,7 @@ public sealed class HudLayoutTests
     [InlineData(2732, 2048)]
     public void On_phone_tablet_and_desktop_screens_the_hud_widgets_lie_on_screen_apart_from_each_other_and_the_touch_controls(int width, int height)
     {
-        var world = GameTestWorld.WithDefaultScene(extra: (scene, built) =>
-        {
-            var player = scene.Create("Player");
-            ControlsSetup.Build(scene, player, built.FollowCamera);
-        });
+        var world = GameTestWorld.WithDefaultScene();
         world.Scene.Rendering.ScreenWidth = width;
         world.Scene.Rendering.ScreenHeight = height;
         world.Step();
@@ -54,10 +50,9 @@ public sealed class HudLayoutTests
         Assert.NotNull(ui);
         foreach (var field in typeof(UIManager).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance))
         {
-            // The on-screen controls come with the character's controls.
-            if (field.Name == nameof(UIManager.objectJoystick)) continue;
             Assert.True(field.GetValue(ui) != null, field.Name + " is not set");
         }
+        Assert.Same(world.World!.Controls!.TouchControls, ui.objectJoystick);
         var settings = world.World!.SettingsManager;
         Assert.NotNull(settings.sliderSwipeFreeLook);
         Assert.NotNull(settings.togglePCController);
