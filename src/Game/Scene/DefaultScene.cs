@@ -11,6 +11,7 @@ public static class DefaultScene
         world.Biomes.Add(ForestSetup.Build(scene));
         world.Biomes.Add(HighlandSetup.Build(scene));
         world.Borders = BorderSetup.Build(scene, world.Biomes);
+        ElementSetup.Build(scene, world);
         MeadowSetup.Decorate(scene, world.Biomes[0]);
         ForestSetup.Decorate(scene, world.Biomes[1]);
         HighlandSetup.Decorate(scene, world.Biomes[2]);

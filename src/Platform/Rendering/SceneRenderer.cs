@@ -14,6 +14,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly MeshCache meshes;
     private readonly RenderQueue queue = new();
     private readonly BlobShadows shadows = new();
+    private bool inMode3D;
 
     public SceneRenderer(Log log)
     {
@@ -62,6 +63,7 @@ internal sealed class SceneRenderer : IDisposable
             Handedness.ToGl(Vector3.Transform(Vector3.UnitY, rotation)),
             camera.FieldOfView,
             CameraProjection.Perspective));
+        inMode3D = true;
         DrawOpaque();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
@@ -73,7 +75,18 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
+        inMode3D = false;
         meshes.EndFrame();
+    }
+
+    /// <summary>Puts raylib's state back after a frame that failed half way, so the next frame draws normally.</summary>
+    public void Recover()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        if (inMode3D) Raylib.EndMode3D();
+        inMode3D = false;
     }
 
     public void Dispose()
@@ -119,7 +132,7 @@ internal sealed class SceneRenderer : IDisposable
                 Counters.Culled++;
                 continue;
             }
-            if (pixels < CoarseBelowPixels) gpu = meshes.Coarse(renderer.Mesh, gpu);
+            if (pixels < CoarseBelowPixels) gpu = meshes.Coarser(renderer.Mesh, gpu, DetailFor(pixels));
             Counters.Renderers++;
             Counters.Triangles += gpu.TriangleCount;
             var model = Handedness.ToRaylib(matrix);
@@ -182,6 +195,12 @@ internal sealed class SceneRenderer : IDisposable
 
     /// <summary>Round shapes smaller than this (radius in pixels) use their coarse build.</summary>
     public const float CoarseBelowPixels = 36f;
+
+    /// <summary>Round shapes smaller than this use their tiny build.</summary>
+    public const float TinyBelowPixels = 10f;
+
+    public static MeshDetail DetailFor(float pixelRadius) =>
+        pixelRadius < TinyBelowPixels ? MeshDetail.Tiny : pixelRadius < CoarseBelowPixels ? MeshDetail.Coarse : MeshDetail.Full;
 
     /// <summary>Renderers smaller than this on screen are not drawn: a distant eye is less than a pixel.</summary>
     public const float TooSmallPixels = 0.6f;

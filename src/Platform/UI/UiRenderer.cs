@@ -44,5 +44,8 @@ internal sealed class UiRenderer : IDisposable
         scissor.Clear();
     }
 
+    /// <summary>Ends a clip left open by a frame that failed half way.</summary>
+    public void Recover() => scissor.Clear();
+
     public void Dispose() => fonts.Dispose();
 }

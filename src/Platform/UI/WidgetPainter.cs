@@ -57,8 +57,8 @@ internal sealed class WidgetPainter
             case TouchButton touch:
                 PaintTouchButton(touch, r, alpha);
                 break;
-            default:
-                // Scroll views, look zones and other plain areas show their colour when they have one.
+            case ScrollView or LookTouchZone:
+                // Plain areas: they show their colour when they have one (both are clear by default).
                 if (element.Color.A > 0f) Draw2D.Rect(r, Draw2D.Faded(element.Color, alpha));
                 break;
         }

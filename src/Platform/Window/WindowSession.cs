@@ -13,6 +13,7 @@ internal sealed class WindowSession : IDisposable
     private readonly RaylibInputBackend input = new();
     private readonly CursorControl cursor = new();
     private readonly RaylibAudioBackend audio;
+    private int renderFailures;
 
     public WindowSession(Scene scene)
     {
@@ -48,10 +49,20 @@ internal sealed class WindowSession : IDisposable
         return true;
     }
 
+    /// <summary>Draws the frame; a failure is logged (the first, then every 600th) and the next frame tries again.</summary>
     public void Render()
     {
-        renderer.Draw(scene);
-        ui.Draw(scene);
+        try
+        {
+            renderer.Draw(scene);
+            ui.Draw(scene);
+        }
+        catch (Exception e)
+        {
+            if (renderFailures++ % 600 == 0) scene.Log.Error($"Drawing frame {scene.Time.FrameCount} failed ({renderFailures} so far): {e}");
+            ui.Recover();
+            renderer.Recover();
+        }
     }
 
     public void Dispose()
