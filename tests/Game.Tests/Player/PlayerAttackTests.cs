@@ -220,4 +220,15 @@ public sealed class PlayerAttackTests
         Assert.Equal(experience, f.Player.currentExperience);
         Assert.Equal(level, f.Player.currentLevel);
     }
+
+    [Fact]
+    public void A_nest_in_reach_takes_the_hit_at_once()
+    {
+        NestController nest = null!;
+        var f = new PlayerFixture(extra: s => nest = NestSetup.BuildNest(s, null, new Vector3(0f, 0f, 2.2f)));
+        f.Step();
+        f.Attack();
+        Assert.Equal(NestController.NestState.PlayerCapturing, nest.CurrentState);
+        Assert.Equal(0.1f, nest.CaptureProgress, 5);
+    }
 }
