@@ -15,6 +15,7 @@ public static class DefaultScene
         MeadowSetup.Decorate(scene, world.Biomes[0]);
         ForestSetup.Decorate(scene, world.Biomes[1]);
         HighlandSetup.Decorate(scene, world.Biomes[2]);
+        NestSetup.Build(scene, world);
         // Only the start biome's elements and rivals are awake at launch; the others wait behind their gates.
         for (int i = 1; i < world.Biomes.Count; i++)
         {
@@ -30,6 +31,8 @@ public static class DefaultScene
         CameraSetup.Build(scene, world);
         world.LoadingPanel = LoadingPanelSetup.Build(scene);
         ManagersSetup.Build(scene, world);
+        world.Player = PlayerSetup.Build(scene, world);
+        world.Controls = ControlsSetup.Build(scene, world.Player.GameObject, world.FollowCamera, world.Biomes);
         AdsManagers.Build(scene);
         return world;
     }

@@ -2,9 +2,8 @@ public sealed class DefaultWorldTests
 {
     private static GameTestWorld WithPlayer(out PlayerOneController player)
     {
-        PlayerOneController? made = null;
-        var world = GameTestWorld.WithDefaultScene(extra: (scene, built) => made = PlayerSetup.Build(scene, built));
-        player = made!;
+        var world = GameTestWorld.WithDefaultScene();
+        player = world.World!.Player;
         return world;
     }
 

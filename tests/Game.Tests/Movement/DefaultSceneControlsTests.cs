@@ -3,15 +3,14 @@ public sealed class DefaultSceneControlsTests
     [Fact]
     public void In_the_default_world_an_arrow_points_to_the_gate_onward_from_the_current_biome_only()
     {
-        GameObject player = null!;
-        PlayerControls controls = null!;
-        var world = GameTestWorld.WithDefaultScene(extra: (s, w) =>
-        {
-            player = s.Create("Player");
-            player.Transform.Position = new Vector3(0f, 0f, -20f);
-            controls = ControlsSetup.Build(s, player, w.FollowCamera, w.Biomes);
-        });
+        var world = GameTestWorld.WithDefaultScene();
+        var controls = world.World!.Controls!;
         var biomes = world.World!.Biomes;
+        var player = world.World.Player.GameObject;
+        var body = player.GetComponent<CharacterController>()!;
+        body.Enabled = false;
+        player.Transform.Position = new Vector3(0f, 0f, -20f);
+        body.Enabled = true;
         world.Step();
 
         Assert.Equal(biomes.Count - 1, controls.PointerArrows.Count);

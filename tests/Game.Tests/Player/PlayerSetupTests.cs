@@ -2,9 +2,8 @@ public sealed class PlayerSetupTests
 {
     private static (GameTestWorld World, PlayerOneController Player) Launch()
     {
-        PlayerOneController? player = null;
-        var world = GameTestWorld.WithDefaultScene(extra: (scene, built) => player = PlayerSetup.Build(scene, built));
-        return (world, player!);
+        var world = GameTestWorld.WithDefaultScene();
+        return (world, world.World!.Player);
     }
 
     [Fact]
