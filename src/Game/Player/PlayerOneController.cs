@@ -7,6 +7,12 @@ public partial class PlayerOneController : Component
     public int maxExperience = 15;
     public int currentExperience;
 
+    public void TakeDamage(int pAttackPower) { }
+
+    public void AddEnergy(int pEnergy) { }
+
+    public void AddExperience(int pExperience) { }
+
     public void PreparePlayer() { }
 
     public void SetAnimalTitle() { }

@@ -30,6 +30,7 @@ public static class DefaultScene
         world.LoadingPanel = LoadingPanelSetup.Build(scene);
         ManagersSetup.Build(scene, world);
         AdsManagers.Build(scene);
+        RivalSetup.Build(scene, world);
         return world;
     }
 }
