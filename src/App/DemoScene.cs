@@ -71,11 +71,16 @@ internal static class DemoScene
         var flyer = scene.Create("Flyer");
         var flyerRenderer = MeshRenderer.Add(flyer, PrimitiveShape.Sphere, new Color(1f, 0.3f, 0.3f));
         flyerRenderer.CastsBlobShadow = true;
+        var voice = flyer.AddComponent<AudioSource>();
+        voice.PlayOnAwake = false;
+        voice.SpatialBlend = 1f;
         flyer.AddComponent<DemoFlyer>();
         var trail = flyer.AddComponent<LineRenderer>();
         trail.TrailSeconds = 1.5f;
         trail.Width = 0.25f;
         trail.Color = new Color(1f, 0.9f, 0.4f);
+
+        DemoUi.Build(scene, flyer.Transform);
 
         var camera = scene.Create("Main Camera");
         camera.Tag = Camera.MainCameraTag;

@@ -11,7 +11,7 @@ public class FrameStatsTests
         for (int i = 0; i < 10; i++) stats.Add(0.02, 0.005);
         Assert.Equal(50.0, stats.Fps, 6);
         Assert.Equal(5.0, stats.RenderMilliseconds, 6);
-        Assert.Equal("fps=50.0 render_ms=5.000 worst_frame_ms=20.0 late_frames=10", stats.Report());
+        Assert.Equal("fps=50.0 render_ms=5.000 worst_frame_ms=20.0 late_frames=10 render_alloc_bytes_per_frame=0", stats.Report());
     }
 
     [Fact]
@@ -19,6 +19,6 @@ public class FrameStatsTests
     {
         var stats = new FrameStats(5);
         stats.Add(0.01, 0.01);
-        Assert.Equal("fps=0.0 render_ms=0.000 worst_frame_ms=0.0 late_frames=0", stats.Report());
+        Assert.Equal("fps=0.0 render_ms=0.000 worst_frame_ms=0.0 late_frames=0 render_alloc_bytes_per_frame=0", stats.Report());
     }
 }

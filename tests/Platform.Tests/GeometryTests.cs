@@ -2,13 +2,21 @@ namespace Nestbound.Platform.Tests;
 
 public class GeometryTests
 {
-    public static TheoryData<PrimitiveShape> Shapes => new(Enum.GetValues<PrimitiveShape>());
+    public static TheoryData<PrimitiveShape, MeshDetail> Shapes()
+    {
+        var data = new TheoryData<PrimitiveShape, MeshDetail>();
+        foreach (var shape in Enum.GetValues<PrimitiveShape>())
+        {
+            foreach (var detail in Enum.GetValues<MeshDetail>()) data.Add(shape, detail);
+        }
+        return data;
+    }
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void Every_primitive_faces_outward_once_mirrored_for_gl(PrimitiveShape shape)
+    public void Every_primitive_faces_outward_once_mirrored_for_gl(PrimitiveShape shape, MeshDetail detail)
     {
-        var data = GlMeshData.From(PrimitiveGeometry.Build(shape));
+        var data = GlMeshData.From(PrimitiveGeometry.Build(shape, detail));
         Assert.NotNull(data.Indices);
         var idx = data.Indices!;
         for (int t = 0; t < idx.Length; t += 3)
@@ -48,10 +56,27 @@ public class GeometryTests
         Assert.All(quad.Normals, n => Assert.Equal(-1f, n.Z, 5));
     }
 
-    [Fact]
-    public void A_sphere_stays_within_the_triangle_budget()
+    [Theory]
+    [InlineData(MeshDetail.Full, 150, 300)]
+    [InlineData(MeshDetail.Coarse, 50, 100)]
+    [InlineData(MeshDetail.Tiny, 20, 50)]
+    public void A_sphere_stays_within_the_triangle_budget_of_its_detail(MeshDetail detail, int min, int max)
     {
-        Assert.InRange(PrimitiveGeometry.Build(PrimitiveShape.Sphere).Indices.Length / 3, 100, 300);
+        Assert.InRange(PrimitiveGeometry.Build(PrimitiveShape.Sphere, detail).Indices.Length / 3, min, max);
+    }
+
+    [Theory]
+    [InlineData(PrimitiveShape.Sphere, MeshDetail.Tiny)]
+    [InlineData(PrimitiveShape.Capsule, MeshDetail.Coarse)]
+    [InlineData(PrimitiveShape.Cylinder, MeshDetail.Tiny)]
+    [InlineData(PrimitiveShape.Cone, MeshDetail.Coarse)]
+    public void Coarser_builds_keep_the_size_of_the_full_one(PrimitiveShape shape, MeshDetail detail)
+    {
+        static (Vector3, Vector3) Bounds(MeshData d) =>
+            (d.Vertices.Aggregate(new Vector3(float.MaxValue), Vector3.Min), d.Vertices.Aggregate(new Vector3(float.MinValue), Vector3.Max));
+        var (fullMin, fullMax) = Bounds(PrimitiveGeometry.Build(shape));
+        var (min, max) = Bounds(PrimitiveGeometry.Build(shape, detail));
+        Assert.True(Vector3.Distance(fullMin, min) < 1e-3f && Vector3.Distance(fullMax, max) < 1e-3f, $"{min}..{max} vs {fullMin}..{fullMax}");
     }
 
     [Theory]

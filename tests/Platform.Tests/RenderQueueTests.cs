@@ -53,20 +53,29 @@ public class RenderQueueTests
     }
 
     [Fact]
-    public void Buckets_nobody_used_for_a_while_are_dropped()
+    public void Buckets_nobody_used_for_a_while_are_dropped_once_there_are_many()
     {
         var queue = new RenderQueue();
-        for (int frame = 0; frame <= RenderQueue.IdleFramesKept + 1; frame++)
+        int frames = RenderQueue.BucketsKept + RenderQueue.IdleFramesKept + 10;
+        for (int frame = 0; frame < frames; frame++)
         {
             queue.Begin();
             queue.AddOpaque(cube, Matrix4x4.Identity, Vector4.One, Vector3.Zero, true);
             // A glow that changes every frame would otherwise leave a bucket behind each frame.
-            queue.AddOpaque(cube, Matrix4x4.Identity, Vector4.One, new Vector3(frame / 100f, 0f, 0f), true);
+            queue.AddOpaque(cube, Matrix4x4.Identity, Vector4.One, new Vector3(frame / 1000f, 0f, 0f), true);
         }
-        Assert.InRange(queue.Buckets.Count, 2, RenderQueue.IdleFramesKept + 3);
+        Assert.InRange(queue.Buckets.Count, 2, RenderQueue.BucketsKept + RenderQueue.IdleFramesKept + 2);
+        Assert.Contains(queue.Buckets, b => b.Emission == Vector3.Zero && b.Count == 1);
+    }
+
+    [Fact]
+    public void A_few_buckets_are_kept_while_idle_so_objects_switching_detail_cost_nothing()
+    {
+        var queue = new RenderQueue();
         queue.Begin();
-        queue.Begin();
-        Assert.True(queue.Buckets.Count <= RenderQueue.IdleFramesKept + 1);
+        queue.AddOpaque(sphere, Matrix4x4.Identity, Vector4.One, Vector3.Zero, true);
+        for (int i = 0; i < RenderQueue.IdleFramesKept * 3; i++) queue.Begin();
+        Assert.Single(queue.Buckets);
     }
 
     [Fact]

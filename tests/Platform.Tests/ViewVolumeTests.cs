@@ -28,4 +28,15 @@ public class ViewVolumeTests
         Assert.False(view.Intersects(new Vector3(5f, 0f, 20f), 0.5f));
         Assert.Equal(15f, view.Depth(new Vector3(20f, 3f, 1f)), 4);
     }
+
+    [Theory]
+    [InlineData(1f, 10f, 500f, 50f, MeshDetail.Full)]
+    [InlineData(1f, 20f, 500f, 25f, MeshDetail.Coarse)]
+    [InlineData(1f, 100f, 500f, 5f, MeshDetail.Tiny)]
+    [InlineData(2f, 1f, 500f, float.MaxValue, MeshDetail.Full)] // the camera inside the sphere
+    public void Far_round_things_are_drawn_coarser(float radius, float depth, float focal, float pixels, MeshDetail detail)
+    {
+        Assert.Equal(pixels, SceneRenderer.PixelRadius(radius, depth, focal), 3);
+        Assert.Equal(detail, SceneRenderer.DetailFor(pixels));
+    }
 }

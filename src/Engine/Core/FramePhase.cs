@@ -9,7 +9,10 @@ public enum FramePhase
     /// <summary>Physics step and trigger events.</summary>
     Physics,
 
-    /// <summary>After every late update: layout, camera-facing canvases, render preparation.</summary>
+    /// <summary>After every late update: cameras take their pose for this frame.</summary>
+    Camera,
+
+    /// <summary>After the cameras: layout, camera-facing canvases, render preparation.</summary>
     PostLateUpdate,
 }
 

@@ -23,7 +23,7 @@ public sealed partial class Scene
     private readonly List<Component> pendingComponentDestroy = new();
     private readonly List<(GameObject Target, float At)> timedDestroy = new();
     private readonly List<Component> pendingWakes = new();
-    private readonly List<IFrameSystem>[] systems = { new(), new(), new() };
+    private readonly List<IFrameSystem>[] systems = { new(), new(), new(), new() };
     private int nextObjectId;
     private int batchDepth;
 
@@ -177,6 +177,7 @@ public sealed partial class Scene
             DelayedCalls.RunDue();
             Routines.Resume();
             RunUpdates(lateUpdaters, late: true);
+            RunSystems(FramePhase.Camera);
             RunSystems(FramePhase.PostLateUpdate);
             RunTimedDestroy();
             FlushDestroy();

@@ -231,7 +231,7 @@ public sealed class CharacterController : Collider
         var probe = new Vector3(contact.Point.X - sideways.X * StepProbeInset, bottom + stepOffset + 0.01f,
             contact.Point.Z - sideways.Z * StepProbeInset);
         if (Geometry.Contains(solid.Shape, probe)) return false;
-        if (!Geometry.Raycast(solid.Shape, probe, -Vector3.UnitY, stepOffset + 0.02f, out float distance, out var normal)) return false;
+        if (!RayGeometry.Raycast(solid.Shape, probe, -Vector3.UnitY, stepOffset + 0.02f, out float distance, out var normal)) return false;
         if (normal.Y < minGroundNormalY) return false;
         lift = probe.Y - distance - bottom + 0.001f;
         return lift > 0f;

@@ -135,16 +135,8 @@ public sealed class PhysicsWorld : IFrameSystem
     public bool CheckSphere(Vector3 center, float radius, int layerMask, QueryTriggers queryTriggers = QueryTriggers.UseGlobal)
     {
         if (!ValidSphere("CheckSphere", center, radius)) return false;
-        var filter = Filter(layerMask, queryTriggers);
-        var probe = WorldShape.Capsule(center, center, radius);
-        SyncTransforms();
-        scratch.Clear();
-        hash.Gather(probe.Min, probe.Max, scratch);
-        bool any = false;
-        for (int i = 0; i < scratch.Count && !any; i++)
-        {
-            any = filter.Accepts(scratch[i]) && Geometry.SphereOverlaps(center, radius, scratch[i].Shape);
-        }
+        CollectSphere(center, radius, Filter(layerMask, queryTriggers), scratch);
+        bool any = scratch.Count > 0;
         scratch.Clear();
         return any;
     }
@@ -271,15 +263,7 @@ public sealed class PhysicsWorld : IFrameSystem
     private void CollectSphere(Vector3 center, float radius, QueryFilter filter, List<Collider> results)
     {
         SyncTransforms();
-        var probe = WorldShape.Capsule(center, center, radius);
-        hash.Gather(probe.Min, probe.Max, results);
-        int kept = 0;
-        for (int i = 0; i < results.Count; i++)
-        {
-            var collider = results[i];
-            if (filter.Accepts(collider) && Geometry.SphereOverlaps(center, radius, collider.Shape)) results[kept++] = collider;
-        }
-        results.RemoveRange(kept, results.Count - kept);
+        hash.GatherSphere(new SphereProbe(center, radius, filter), results);
     }
 
     private static void Unlink(Collider collider)

@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Nestbound.Engine;
 
 /// <summary>
-/// A simulated body: gravity, velocity, forces and impulses, drag; it collides as a sphere (its sphere
-/// collider, or the largest ball inside its other solid collider) with static colliders, bouncing with
+/// A simulated body: gravity, velocity, forces and impulses, drag; it collides as a sphere (the sphere
+/// collider on its object, or the largest ball inside its other solid collider there) with static colliders, bouncing with
 /// friction and falling asleep once at rest. A kinematic body is moved only by its transform. Bodies move in
 /// the physics phase with the frame's scaled time step, in substeps short enough not to pass through thin
 /// floors, and their colliders raise trigger events. A body without a solid collider flies through everything.

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Nestbound.Engine;
 
 /// <summary>
-/// A uniform grid of cubic cells in an open-addressing table keyed by the cells' integer coordinates. Each
+/// A uniform grid of cubic cells, stored sparsely in a <see cref="CellTable"/>. Each
 /// collider is listed, with its bounds, in every cell its bounds touch; colliders too big for that (a ground
 /// slab) sit in a short list every query checks. Queries visit only the cells they cover, so they cost what
 /// is near, not what exists.
@@ -13,11 +13,8 @@ internal sealed class SpatialHash
     private const long MaxCellsPerCollider = 1024;
     private const int CoordinateLimit = (1 << 20) - 1;
 
-    private readonly Stack<HashEntry[]> pool = new();
+    private readonly CellTable cells = new();
     private readonly List<Collider> oversized = new();
-    private Slot[] slots = new Slot[256];
-    private int shift = 64 - 8;
-    private int used;
     private float cellSize;
     private float inverse;
     private int stamp;
@@ -29,12 +26,14 @@ internal sealed class SpatialHash
     public float CellSize => cellSize;
 
     /// <summary>Cells that hold at least one collider.</summary>
-    public int CellCount => used;
+    public int CellCount => cells.Count;
 
+    /// <summary>Sets the cell edge; only while the hash is empty (the world takes every collider out first).</summary>
     public void SetCellSize(float size)
     {
         cellSize = size;
         inverse = 1f / size;
+        hasBounds = false;
     }
 
     public void Insert(Collider collider)
@@ -54,9 +53,7 @@ internal sealed class SpatialHash
             {
                 for (int z = range.MinZ; z <= range.MaxZ; z++)
                 {
-                    ref var slot = ref SlotFor(x, y, z);
-                    if (slot.Count == slot.Items!.Length) Array.Resize(ref slot.Items, slot.Count * 2);
-                    slot.Items[slot.Count++] = entry;
+                    cells.GetOrAdd(x, y, z).Add(entry);
                 }
             }
         }
@@ -77,14 +74,10 @@ internal sealed class SpatialHash
             {
                 for (int z = range.MinZ; z <= range.MaxZ; z++)
                 {
-                    int index = Find(Key(x, y, z));
+                    int index = cells.Find(x, y, z);
                     if (index < 0) continue;
-                    ref var slot = ref slots[index];
-                    int at = IndexIn(ref slot, collider);
-                    if (at < 0) continue;
-                    slot.Items![at] = slot.Items[--slot.Count];
-                    slot.Items[slot.Count] = default;
-                    if (slot.Count == 0) Delete(index);
+                    ref var cell = ref cells.At(index);
+                    if (cell.Remove(collider) && cell.Count == 0) cells.RemoveAt(index);
                 }
             }
         }
@@ -106,38 +99,42 @@ internal sealed class SpatialHash
             {
                 for (int z = range.MinZ; z <= range.MaxZ; z++)
                 {
-                    int index = Find(Key(x, y, z));
-                    if (index < 0) continue;
-                    ref var slot = ref slots[index];
-                    int at = IndexIn(ref slot, collider);
-                    if (at < 0) continue;
-                    slot.Items![at].Min = collider.Shape.Min;
-                    slot.Items[at].Max = collider.Shape.Max;
+                    int index = cells.Find(x, y, z);
+                    if (index >= 0) cells.At(index).SetBounds(collider, collider.Shape.Min, collider.Shape.Max);
                 }
             }
         }
     }
 
     /// <summary>Adds every collider whose bounds meet the box to <paramref name="output"/>, each once.</summary>
-    public void Gather(Vector3 min, Vector3 max, List<Collider> output)
+    public void Gather(Vector3 min, Vector3 max, List<Collider> output) => Collect(min, max, null, output);
+
+    /// <summary>Adds every collider the filter accepts that touches the ball, each once, in one pass over the cells.</summary>
+    public void GatherSphere(in SphereProbe probe, List<Collider> output)
+    {
+        var reach = new Vector3(probe.Radius);
+        Collect(probe.Center - reach, probe.Center + reach, probe, output);
+    }
+
+    private void Collect(Vector3 min, Vector3 max, SphereProbe? probe, List<Collider> output)
     {
         for (int i = 0; i < oversized.Count; i++)
         {
             var collider = oversized[i];
-            if (Meets(collider.Shape.Min, collider.Shape.Max, min, max)) output.Add(collider);
+            if (Meets(collider.Shape.Min, collider.Shape.Max, min, max) && (probe == null || probe.Value.Accepts(collider))) output.Add(collider);
         }
         if (!hasBounds) return;
         var range = RangeOf(min, max);
         range = new CellRange(Math.Max(range.MinX, bounds.MinX), Math.Max(range.MinY, bounds.MinY), Math.Max(range.MinZ, bounds.MinZ),
             Math.Min(range.MaxX, bounds.MaxX), Math.Min(range.MaxY, bounds.MaxY), Math.Min(range.MaxZ, bounds.MaxZ));
         if (range.MinX > range.MaxX || range.MinY > range.MaxY || range.MinZ > range.MaxZ) return;
-        if (range.Count > used)
+        if (range.Count > cells.Count)
         {
             // A query larger than the occupied cells walks the table instead of the empty grid.
-            for (int i = 0; i < slots.Length; i++)
+            for (int i = 0; i < cells.Capacity; i++)
             {
-                ref var slot = ref slots[i];
-                if (slot.Items != null && range.Contains(slot.X, slot.Y, slot.Z)) AddFrom(ref slot, min, max, range, output);
+                ref var cell = ref cells.At(i);
+                if (cell.Items != null && range.Contains(cell.X, cell.Y, cell.Z)) AddFrom(ref cell, min, max, range, probe, output);
             }
             return;
         }
@@ -147,8 +144,8 @@ internal sealed class SpatialHash
             {
                 for (int z = range.MinZ; z <= range.MaxZ; z++)
                 {
-                    int index = Find(Key(x, y, z));
-                    if (index >= 0) AddFrom(ref slots[index], min, max, range, output);
+                    int index = cells.Find(x, y, z);
+                    if (index >= 0) AddFrom(ref cells.At(index), min, max, range, probe, output);
                 }
             }
         }
@@ -181,12 +178,12 @@ internal sealed class SpatialHash
         float deltaZ = stepZ == 0 ? float.PositiveInfinity : cellSize / MathF.Abs(direction.Z);
         while (true)
         {
-            int index = Find(Key(x, y, z));
+            int index = cells.Find(x, y, z);
             if (index >= 0)
             {
-                ref var slot = ref slots[index];
-                var items = slot.Items!;
-                for (int i = 0; i < slot.Count; i++)
+                ref var cell = ref cells.At(index);
+                var items = cell.Items!;
+                for (int i = 0; i < cell.Count; i++)
                 {
                     ref var entry = ref items[i];
                     if (RayMeetsBox(origin, inverseDirection, best, entry.Min, entry.Max))
@@ -221,7 +218,7 @@ internal sealed class SpatialHash
         if (collider.Stamp == mark) return;
         collider.Stamp = mark;
         if (!filter.Accepts(collider)) return;
-        if (!Geometry.Raycast(collider.Shape, origin, direction, best, out float distance, out var normal)) return;
+        if (!RayGeometry.Raycast(collider.Shape, origin, direction, best, out float distance, out var normal)) return;
         // Equal distances go to the earlier-created collider, so results never depend on cell order.
         if (found && distance == best && ColliderOrder.Compare(collider, hit.Collider) > 0) return;
         best = distance;
@@ -229,21 +226,24 @@ internal sealed class SpatialHash
         hit = new RaycastHit(origin + direction * distance, normal, distance, collider);
     }
 
-    /// <summary>Adds a cell's colliders that meet the box, each only in the first cell of the query it shares.</summary>
-    private void AddFrom(ref Slot slot, Vector3 min, Vector3 max, CellRange range, List<Collider> output)
+    /// <summary>
+    /// Adds a cell's colliders that meet the box, each only in the first cell of the query it shares: its own
+    /// first cell (floor(min / size) is this cell's, tested without the floor) or the query's first.
+    /// </summary>
+    private void AddFrom(ref HashCell cell, Vector3 min, Vector3 max, CellRange range, SphereProbe? probe, List<Collider> output)
     {
-        var items = slot.Items!;
-        for (int i = 0; i < slot.Count; i++)
+        var items = cell.Items!;
+        bool firstX = cell.X == range.MinX, firstY = cell.Y == range.MinY, firstZ = cell.Z == range.MinZ;
+        for (int i = 0; i < cell.Count; i++)
         {
             ref var entry = ref items[i];
             if (!Meets(entry.Min, entry.Max, min, max)) continue;
-            if (Math.Max(Coordinate(entry.Min.X), range.MinX) != slot.X ||
-                Math.Max(Coordinate(entry.Min.Y), range.MinY) != slot.Y ||
-                Math.Max(Coordinate(entry.Min.Z), range.MinZ) != slot.Z)
+            if (!(firstX || entry.Min.X * inverse >= cell.X) || !(firstY || entry.Min.Y * inverse >= cell.Y) ||
+                !(firstZ || entry.Min.Z * inverse >= cell.Z))
             {
                 continue;
             }
-            output.Add(entry.Collider);
+            if (probe == null || probe.Value.Accepts(entry.Collider)) output.Add(entry.Collider);
         }
     }
 
@@ -263,16 +263,6 @@ internal sealed class SpatialHash
 
     /// <summary>A finite stand-in for 1/0 keeps the slab test free of NaN when a ray runs along a box face.</summary>
     private static float Inverse(float d) => d == 0f ? 1e30f : 1f / d;
-
-    private static int IndexIn(ref Slot slot, Collider collider)
-    {
-        var items = slot.Items!;
-        for (int i = 0; i < slot.Count; i++)
-        {
-            if (ReferenceEquals(items[i].Collider, collider)) return i;
-        }
-        return -1;
-    }
 
     private bool ClipToBounds(Vector3 origin, Vector3 direction, float maxDistance, out float enter, out float exit)
     {
@@ -307,78 +297,6 @@ internal sealed class SpatialHash
         return (edge - origin) / direction;
     }
 
-    private int Find(long key)
-    {
-        int capacityMask = slots.Length - 1;
-        int index = Home(key);
-        while (true)
-        {
-            ref var slot = ref slots[index];
-            if (slot.Items == null) return -1;
-            if (slot.Key == key) return index;
-            index = (index + 1) & capacityMask;
-        }
-    }
-
-    private ref Slot SlotFor(int x, int y, int z)
-    {
-        long key = Key(x, y, z);
-        int found = Find(key);
-        if (found >= 0) return ref slots[found];
-        if ((used + 1) * 2 > slots.Length) Resize(slots.Length * 2);
-        int capacityMask = slots.Length - 1;
-        int index = Home(key);
-        while (slots[index].Items != null) index = (index + 1) & capacityMask;
-        ref var slot = ref slots[index];
-        slot.Key = key;
-        slot.Items = pool.Count > 0 ? pool.Pop() : new HashEntry[4];
-        slot.Count = 0;
-        slot.X = x;
-        slot.Y = y;
-        slot.Z = z;
-        used++;
-        return ref slot;
-    }
-
-    /// <summary>Empties a slot and shifts later members of its probe run back, so lookups need no tombstones.</summary>
-    private void Delete(int index)
-    {
-        pool.Push(slots[index].Items!);
-        slots[index] = default;
-        used--;
-        int capacityMask = slots.Length - 1;
-        int hole = index;
-        int next = index;
-        while (true)
-        {
-            next = (next + 1) & capacityMask;
-            if (slots[next].Items == null) return;
-            int home = Home(slots[next].Key);
-            bool staysPut = hole <= next ? hole < home && home <= next : hole < home || home <= next;
-            if (staysPut) continue;
-            slots[hole] = slots[next];
-            slots[next] = default;
-            hole = next;
-        }
-    }
-
-    private void Resize(int capacity)
-    {
-        var old = slots;
-        slots = new Slot[capacity];
-        shift = 64 - System.Numerics.BitOperations.Log2((uint)capacity);
-        int capacityMask = capacity - 1;
-        for (int i = 0; i < old.Length; i++)
-        {
-            if (old[i].Items == null) continue;
-            int index = Home(old[i].Key);
-            while (slots[index].Items != null) index = (index + 1) & capacityMask;
-            slots[index] = old[i];
-        }
-    }
-
-    private int Home(long key) => (int)(((ulong)key * 0x9E3779B97F4A7C15UL) >> shift);
-
     private void Grow(CellRange range)
     {
         if (!hasBounds)
@@ -403,17 +321,4 @@ internal sealed class SpatialHash
 
     private static int Clamp(int value, int min, int max) => value < min ? min : value > max ? max : value;
 
-    private static long Key(int x, int y, int z) =>
-        ((long)(x & 0x1FFFFF) << 42) | ((long)(y & 0x1FFFFF) << 21) | (long)(z & 0x1FFFFF);
-
-    /// <summary>One cell of the table; empty while <see cref="Items"/> is null.</summary>
-    private struct Slot
-    {
-        public long Key;
-        public HashEntry[]? Items;
-        public int Count;
-        public int X;
-        public int Y;
-        public int Z;
-    }
 }

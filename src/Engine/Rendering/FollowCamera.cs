@@ -35,7 +35,7 @@ public sealed class FollowCamera : Component, IFrameSystem
     {
         if (registered) return;
         registered = true;
-        Scene.RegisterSystem(FramePhase.PostLateUpdate, this);
+        Scene.RegisterSystem(FramePhase.Camera, this);
     }
 
     public void RunPhase(FramePhase phase)

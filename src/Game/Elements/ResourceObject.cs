@@ -1,5 +1,160 @@
-// Stub: the food is built on its own branch; only the member a rival's strike calls is here.
+using System.Collections;
+
+/// <summary>
+/// A food resource: every hit hands part of its stock straight to whoever hit it as energy and makes it flash
+/// red for half a second. Emptied, it hands its experience to whoever hit it last when that flash ends and
+/// switches itself off; its spawn point brings it back.
+/// </summary>
 public class ResourceObject : Component
 {
-    public void GatherResourceByBot(int pAttackPower, BotController pBotController) { }
+    public int startResourceAmount = 10;
+    public int xpAmount = 10;
+    private int resourceAmount;
+    public ElementCanvasController? elementCanvasController;
+    public SpawnPointCanvasController? spawnPointCanvasController;
+    private bool isAnimationGatherActive;
+    public MeshRenderer? rendererObject;
+    private Vector3 startScale = Vector3.One;
+    // Assembly-wide: the character's attack clears them itself before its hit lands.
+    internal BotController? lastBotController;
+    internal bool isBotGather;
+
+    private readonly List<MeshRenderer> flashRenderers = new(1);
+    private readonly List<Color> flashColors = new(1);
+    private readonly Action<bool> setFlashFlag;
+    private bool isGrowing;
+
+    public ResourceObject()
+    {
+        // Made once: the flash takes the flag setter on every hit.
+        setFlashFlag = value => isAnimationGatherActive = value;
+    }
+
+    internal int ResourceAmount => resourceAmount;
+
+    internal bool IsFlashing => isAnimationGatherActive;
+
+    protected override void Awake()
+    {
+        startScale = Transform.LocalScale;
+        if (startResourceAmount < 1)
+        {
+            Log.Warning($"Food '{Name}': full stock {startResourceAmount} is below 1; 1 is used.");
+            startResourceAmount = 1;
+        }
+        resourceAmount = startResourceAmount;
+        if (rendererObject == null) rendererObject = GetComponent<MeshRenderer>();
+        if (rendererObject == null) Log.Warning($"Food '{Name}' has no renderer; its hits do not flash.");
+        if (elementCanvasController == null) Log.Warning($"Food '{Name}' has no element canvas; its stock is not shown.");
+        if (spawnPointCanvasController?.xpTextController == null) Log.Warning($"Food '{Name}' has no spawn-point experience text; its reward is not shown.");
+    }
+
+    protected override void Start() => elementCanvasController?.SetEnergyBarPositionSilent(startResourceAmount, resourceAmount);
+
+    // Switched off mid-flash or mid-grow (its area closed): the routine is cut, so finish what it would have done,
+    // or the food would come back red, refusing every hit, half-sized or stuck empty where no spawn point sees it.
+    protected override void OnDisable()
+    {
+        if (isAnimationGatherActive)
+        {
+            VisualPatterns.RestoreColors(flashRenderers, flashColors);
+            isAnimationGatherActive = false;
+            if (resourceAmount <= 0) UseUp();
+        }
+        if (isGrowing)
+        {
+            Transform.LocalScale = startScale;
+            isGrowing = false;
+        }
+    }
+
+    public void GatherResourceByPlayer(int pAttackPower)
+    {
+        lastBotController = null;
+        isBotGather = false;
+        GatherResource(pAttackPower);
+    }
+
+    public void GatherResourceByBot(int pAttackPower, BotController pBotController)
+    {
+        lastBotController = pBotController;
+        isBotGather = true;
+        GatherResource(pAttackPower);
+    }
+
+    public void GatherResource(int pAttackPower)
+    {
+        if (isAnimationGatherActive || resourceAmount <= 0) return;
+        // A delayed hit can land after the food's area closed: it could neither flash nor be used up.
+        if (!GameObject.ActiveInHierarchy) return;
+        int taken = Math.Min(resourceAmount, Math.Max(0, pAttackPower));
+        if (!isBotGather) PlayerOneController.instance?.AddEnergy(taken);
+        else if (Exists(lastBotController)) lastBotController!.AddEnergy(taken);
+        resourceAmount = Math.Max(0, resourceAmount - taken);
+        StartRoutine(ResourceGatherEffect(taken));
+    }
+
+    public void PrepareObject()
+    {
+        resourceAmount = startResourceAmount;
+        elementCanvasController?.SetEnergyBarPosition(startResourceAmount, startResourceAmount);
+        isAnimationGatherActive = false;
+    }
+
+    public void RespawnObject()
+    {
+        PrepareObject();
+        if (GameObject.ActiveInHierarchy) StartRoutine(AnimationScaleGrowObject());
+        else Transform.LocalScale = startScale;
+    }
+
+    public IEnumerator ResourceGatherEffect(int pCountResource)
+    {
+        isAnimationGatherActive = true;
+        // The colour to give back is the one the food has as this flash begins.
+        flashRenderers.Clear();
+        flashColors.Clear();
+        if (rendererObject != null)
+        {
+            flashRenderers.Add(rendererObject);
+            flashColors.Add(rendererObject.Color);
+        }
+        elementCanvasController?.GatherEnergy(pCountResource);
+        elementCanvasController?.SetEnergyBarPosition(startResourceAmount, resourceAmount);
+        yield return VisualPatterns.HitFlash(flashRenderers, flashColors, VisualPatterns.FlashTint, setFlashFlag);
+        if (resourceAmount != 0) yield break;
+        UseUp();
+        // Switching itself off has just stopped this routine: end it on a yield, not by running off its end in
+        // the same step, which the routine runner does not expect.
+        yield return null;
+    }
+
+    public IEnumerator AnimationScaleGrowObject()
+    {
+        isGrowing = true;
+        yield return VisualPatterns.GrowIn(Time, Transform, startScale);
+        isGrowing = false;
+    }
+
+    /// <summary>The experience to whoever hit last (a rival that is gone gets nothing), then off.</summary>
+    private void UseUp()
+    {
+        var text = spawnPointCanvasController?.xpTextController;
+        if (!isBotGather)
+        {
+            var character = PlayerOneController.instance;
+            if (character != null)
+            {
+                int xp = character.GetXPAmountWithBooster(xpAmount);
+                text?.ShowXPText(xp);
+                character.AddExperience(xp);
+            }
+        }
+        else if (Exists(lastBotController))
+        {
+            text?.ShowXPText(xpAmount);
+            lastBotController!.AddExperience(xpAmount);
+        }
+        GameObject.SetActive(false);
+    }
 }

@@ -1,27 +1,240 @@
-// Stub: the character is built on its own branch; only the members the game core calls are here.
-public partial class PlayerOneController : Component
+/// <summary>
+/// The player's character: energy (its health), experience and evolution level, attack, body model, boosters and
+/// nest and baby slots. Every other part reaches it through <see cref="instance"/>. The attack lives in
+/// PlayerOneController.Attack.cs, boosters and babies in PlayerOneController.Boosters.cs, energy, experience and
+/// death in PlayerOneController.Life.cs, and the body in PlayerOneController.Body.cs.
+/// </summary>
+public sealed partial class PlayerOneController : Component
 {
+    public const string ENGLISH_LOCALE = "English (en)";
+
+    private static readonly int SpeedId = Animator.StringToHash("Speed");
+    private static readonly int InWaterId = Animator.StringToHash("InWater");
+
     public static PlayerOneController? instance;
 
+    /// <summary>The body built at every level start and restart while the character has not evolved.</summary>
+    public Template? basicSkin;
+
+    /// <summary>Attack reach in metres: the radius of the attack's spheres and the length of its rays.</summary>
+    public float interactionDistance = 2f;
+
+    /// <summary>The attack disc under the character; its renderer carries the disc colour.</summary>
+    public Transform? pointToAttack;
+
+    public LayerMask resourceLayer;
+    public LayerMask enemyLayer;
+    public LayerMask botLayer;
+    public LayerMask nestLayer;
+
+    /// <summary>Effect created under the character when its body evolves; it must remove itself.</summary>
+    public Template? prefabFxEvolution;
+
+    public ElementCanvasController? elementCanvasController;
+
+    /// <summary>Baby slots; slot i belongs to nest slot i.</summary>
+    public List<BabyController?> babyControllersList = new();
+
+    /// <summary>Nest slots, as many as baby slots; an empty slot holds null.</summary>
+    public List<NestController?> nestControllersList = new();
+
+    public GameObject? objectPointerToAttack;
+
+    /// <summary>Hit effect created at each hit point; it must remove itself.</summary>
+    public Template? prefabFXAttackHit;
+
+    /// <summary>
+    /// The character's own colouring of each evolution body, by level. A level without an entry wears the
+    /// table row's body.
+    /// </summary>
+    public List<Template?> evolutionSkins = new();
+
     public int currentLevel;
+    public int maxEnergy = 10;
+    internal int currentEnergy = 10;
     public int maxExperience = 15;
     public int currentExperience;
+    internal int attackPower = 3;
+    internal int removeExperienceOnDie;
+    internal bool isAttack;
+    public bool isAttackBoosterActive;
+    public bool isXPBoosterActive;
+    internal int timeAttackBooster = 60;
+    internal int timeXPBooster = 60;
+    internal float remainTimeAttackBooster;
+    internal float remainTimeXPBooster;
+    internal float ratioAttackBooster = 2f;
+    internal float ratioXPBooster = 2f;
+    internal float addAttackPercentByBaby = 0.25f;
+    public int countActiveBabies;
+    internal AnimalData? currentAnimalData;
+    internal GameObject? objectAnimalModel;
+    public Animator? animatorPlayer;
+    internal readonly List<MeshRenderer> renderersList = new();
+    internal readonly List<Color> renderersColorList = new();
+    internal bool isAnimationDamageActive;
+    internal PlayerInput? playerInput;
+    internal TrailkitInputs? trailkitInputs;
+    public ThirdPersonController? thirdPersonController;
+    internal float deathHeight = 3f;
+    internal float deathDuration = 0.5f;
+    internal Vector3 deathStartPosition;
+    internal Vector3 deathEndPosition;
+    internal bool isDead;
+    public float startMoveSpeed;
+    public float startSprintSpeed;
 
-    public void TakeDamage(int pAttackPower) { }
+    // The routines' flag setters, made once so an attack or a hit allocates no delegate.
+    private readonly Action<bool> setAttackFlag;
+    private readonly Action<bool> setDamageFlag;
+    private Routine? growRoutine;
+    private bool warnedNoGameManager;
 
-    public void AddEnergy(int pEnergy) { }
+    public PlayerOneController()
+    {
+        setAttackFlag = value => isAttack = value;
+        setDamageFlag = value => isAnimationDamageActive = value;
+    }
 
-    public void AddExperience(int pExperience) { }
+    public int CurrentExperience
+    {
+        get => currentExperience;
+        set => currentExperience = value;
+    }
 
-    public void PreparePlayer() { }
+    public int CurrentLevel
+    {
+        get => currentLevel;
+        set => currentLevel = value;
+    }
 
-    public void SetAnimalTitle() { }
+    public int MaxExperience
+    {
+        get => maxExperience;
+        set => maxExperience = value;
+    }
 
-    public void ActivatePlayerInput() { }
+    public bool IsAttackBoosterActive
+    {
+        get => isAttackBoosterActive;
+        set => isAttackBoosterActive = value;
+    }
 
-    public void DeactivatePlayerInput() { }
+    public bool IsXPBoosterActive
+    {
+        get => isXPBoosterActive;
+        set => isXPBoosterActive = value;
+    }
 
-    public void ActivateMouseLook() { }
+    public int TimeXPBooster
+    {
+        get => timeXPBooster;
+        set => timeXPBooster = value;
+    }
 
-    public void DeactivateMouseLook() { }
+    public int TimeAttackBooster
+    {
+        get => timeAttackBooster;
+        set => timeAttackBooster = value;
+    }
+
+    public int MaxEnergy
+    {
+        get => maxEnergy;
+        set => maxEnergy = value;
+    }
+
+    public Animator? AnimatorPlayer
+    {
+        get => animatorPlayer;
+        set => animatorPlayer = value;
+    }
+
+    protected override void Awake()
+    {
+        instance ??= this;
+        playerInput = GetComponent<PlayerInput>();
+        trailkitInputs = GetComponent<TrailkitInputs>();
+        thirdPersonController = GetComponent<ThirdPersonController>();
+        if (playerInput == null) Log.Warning($"[PlayerOneController] На '{Name}' нет PlayerInput; ввод не переключается.");
+        if (trailkitInputs == null) Log.Warning($"[PlayerOneController] На '{Name}' нет TrailkitInputs; флаги ввода не меняются.");
+        if (thirdPersonController == null)
+        {
+            Log.Warning($"[PlayerOneController] На '{Name}' нет ThirdPersonController; скорость и тело не передаются.");
+            return;
+        }
+        startMoveSpeed = thirdPersonController.MoveSpeed;
+        startSprintSpeed = thirdPersonController.SprintSpeed;
+    }
+
+    protected override void Update()
+    {
+        // Touch play starts attacks from its button, so a flag left set by the action would only go stale.
+        if (trailkitInputs != null && trailkitInputs.attack && !IsPCController()) trailkitInputs.attack = false;
+        CheckBoosters();
+    }
+
+    public void ActivatePlayerInput()
+    {
+        if (playerInput != null) playerInput.Enabled = true;
+        if (!IsPCController() && trailkitInputs != null) trailkitInputs.cursorInputForLook = true;
+    }
+
+    public void DeactivatePlayerInput()
+    {
+        if (playerInput != null) playerInput.Enabled = false;
+        if (!IsPCController() && trailkitInputs != null) trailkitInputs.cursorInputForLook = false;
+    }
+
+    public void ActivateMouseLook()
+    {
+        if (trailkitInputs != null) trailkitInputs.cursorInputForLook = true;
+    }
+
+    public void DeactivateMouseLook()
+    {
+        if (trailkitInputs != null) trailkitInputs.cursorInputForLook = false;
+    }
+
+    /// <summary>The movement controller's speed, after its own write of "Speed": the body animates with this one.</summary>
+    public void OnThirdPersonControllerMove(float pMoveSpeed)
+    {
+        if (Exists(animatorPlayer)) animatorPlayer!.SetFloat(SpeedId, pMoveSpeed);
+        SetSpeedToBabies(pMoveSpeed);
+    }
+
+    public void SetStateInWater(bool pInWater)
+    {
+        if (Exists(animatorPlayer)) animatorPlayer!.SetBool(InWaterId, pInWater);
+    }
+
+    public void SetMoveAndSprintSpeed(float pSpeed)
+    {
+        if (thirdPersonController == null) return;
+        thirdPersonController.MoveSpeed = pSpeed;
+        thirdPersonController.SprintSpeed = pSpeed;
+    }
+
+    /// <summary>
+    /// Back to the speed of the body worn: the wake-up speeds on the basic body, the row's speed once evolved
+    /// (going back to the wake-up speeds would slow an evolved body after every fishing trip).
+    /// </summary>
+    public void SetDefaultSpeed()
+    {
+        if (thirdPersonController == null) return;
+        thirdPersonController.MoveSpeed = currentAnimalData?.speed ?? startMoveSpeed;
+        thirdPersonController.SprintSpeed = currentAnimalData?.speed ?? startSprintSpeed;
+    }
+
+    private void SetSpeedToBabies(float pMoveSpeed)
+    {
+        for (int i = 0; i < babyControllersList.Count; i++)
+        {
+            var baby = babyControllersList[i];
+            if (Exists(baby)) baby!.SetSpeed(pMoveSpeed);
+        }
+    }
+
+    // Without a game manager the character plays as on a computer, the field's default.
+    private static bool IsPCController() => GameManager.instance?.isPCController ?? true;
 }

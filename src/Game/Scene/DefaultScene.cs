@@ -11,9 +11,11 @@ public static class DefaultScene
         world.Biomes.Add(ForestSetup.Build(scene));
         world.Biomes.Add(HighlandSetup.Build(scene));
         world.Borders = BorderSetup.Build(scene, world.Biomes);
+        ElementSetup.Build(scene, world);
         MeadowSetup.Decorate(scene, world.Biomes[0]);
         ForestSetup.Decorate(scene, world.Biomes[1]);
         HighlandSetup.Decorate(scene, world.Biomes[2]);
+        NestSetup.Build(scene, world);
         // Only the start biome's elements and rivals are awake at launch; the others wait behind their gates.
         for (int i = 1; i < world.Biomes.Count; i++)
         {
@@ -29,6 +31,8 @@ public static class DefaultScene
         CameraSetup.Build(scene, world);
         world.LoadingPanel = LoadingPanelSetup.Build(scene);
         ManagersSetup.Build(scene, world);
+        world.Player = PlayerSetup.Build(scene, world);
+        world.Controls = ControlsSetup.Build(scene, world.Player.GameObject, world.FollowCamera, world.Biomes);
         AdsManagers.Build(scene);
         RivalSetup.Build(scene, world);
         return world;

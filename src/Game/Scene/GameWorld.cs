@@ -36,4 +36,10 @@ public sealed class GameWorld
     public GraphicsSettingsManager GraphicsSettingsManager { get; set; } = null!;
 
     public LoadingPanelController LoadingPanel { get; set; } = null!;
+
+    /// <summary>The player's character.</summary>
+    public PlayerOneController Player { get; set; } = null!;
+
+    /// <summary>The character's keyboard, mouse and touch controls and its pointer arrows.</summary>
+    public PlayerControls? Controls { get; set; }
 }

@@ -8,8 +8,6 @@ public static class RivalSetup
 {
     public const string RIVAL_NAME = "Rival";
     public const int POINTS_PER_BIOME = 8;
-    public const int SLOT_COUNT = 4;
-    public const float CanvasUnitsToMetres = 0.01f;
 
     /// <summary>Rivals keep this far from the player's spawn point, so a new game does not start in a fight.</summary>
     public const float SpawnClearance = 15f;
@@ -88,15 +86,16 @@ public static class RivalSetup
         bot.pointToAttack = scene.Instantiate(EffectModels.RivalAttackDisc, root.Transform);
         bot.pointToAttack.SetActive(false);
 
-        var canvas = scene.CreateWorldCanvas("RivalCanvas", new Vector2(260f, 90f), CanvasUnitsToMetres, root.Transform);
-        canvas.FacesCamera = true;
-        bot.elementCanvasController = canvas.GameObject.AddComponent<ElementCanvasController>();
-        bot.textName = NameLabel(scene, canvas);
-        bot.xpTextController = XPText(scene, canvas);
+        var canvas = WorldCanvasTemplates.AddElementCanvas(scene, root.Transform, ElementCanvasLook.Rival, 1f);
+        canvas.GameObject.Name = "RivalCanvas";
+        bot.elementCanvasController = canvas;
+        bot.xpTextController = canvas.xpTextController;
+        bot.textName = WorldCanvasTemplates.AddLabel(canvas, "Name", string.Empty);
+        bot.textName.Color = NameColor;
 
-        for (int i = 0; i < SLOT_COUNT; i++)
+        foreach (var baby in NestSetup.AddBabySlots(scene, root.Transform, ModelTint.RivalBaby))
         {
-            bot.babyControllersList.Add(scene.Create("Baby" + i, root.Transform).AddComponent<BabyController>());
+            bot.babyControllersList.Add(baby);
             bot.nestControllersList.Add(null);
         }
 
@@ -106,33 +105,6 @@ public static class RivalSetup
         fit.canvas = canvas.Transform;
         fit.Fit(AnimalModels.SizeOf(0, ModelTint.Rival));
         return root;
-    }
-
-    private static Text NameLabel(Scene scene, Canvas canvas)
-    {
-        var label = scene.CreateUI<Text>("Name", canvas);
-        label.RectTransform.SizeDelta = new Vector2(260f, 40f);
-        label.RectTransform.AnchoredPosition = new Vector2(0f, -20f);
-        label.FontSize = 30f;
-        label.Bold = true;
-        label.Wrap = false;
-        label.Alignment = UIAlignment.MiddleCenter;
-        label.Color = NameColor;
-        return label;
-    }
-
-    private static ElementXPTextController XPText(Scene scene, Canvas canvas)
-    {
-        var text = scene.CreateUI<Text>("XPText", canvas);
-        text.RectTransform.SizeDelta = new Vector2(260f, 40f);
-        text.RectTransform.AnchoredPosition = new Vector2(0f, 25f);
-        text.FontSize = 30f;
-        text.Bold = true;
-        text.Wrap = false;
-        text.Alignment = UIAlignment.MiddleCenter;
-        var xp = text.GameObject.AddComponent<ElementXPTextController>();
-        text.GameObject.SetActive(false);
-        return xp;
     }
 
     private static List<Transform> PlacePoints(Scene scene, BiomeArea biome)

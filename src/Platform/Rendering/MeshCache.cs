@@ -11,6 +11,7 @@ internal sealed class MeshCache : IDisposable
     private readonly Log log;
     private readonly GpuMesh[] primitives;
     private readonly GpuMesh?[] coarse;
+    private readonly GpuMesh?[] tiny;
     private readonly Dictionary<Mesh, GpuMesh> custom = new();
     private readonly List<Mesh> evictions = new();
     private long frame;
@@ -21,10 +22,13 @@ internal sealed class MeshCache : IDisposable
         var shapes = Enum.GetValues<PrimitiveShape>();
         primitives = new GpuMesh[shapes.Length];
         coarse = new GpuMesh?[shapes.Length];
+        tiny = new GpuMesh?[shapes.Length];
         foreach (var shape in shapes)
         {
             primitives[(int)shape] = Load(PrimitiveGeometry.Build(shape));
-            if (PrimitiveGeometry.HasCoarse(shape)) coarse[(int)shape] = Load(PrimitiveGeometry.Build(shape, coarse: true));
+            if (!PrimitiveGeometry.HasCoarse(shape)) continue;
+            coarse[(int)shape] = Load(PrimitiveGeometry.Build(shape, MeshDetail.Coarse));
+            tiny[(int)shape] = Load(PrimitiveGeometry.Build(shape, MeshDetail.Tiny));
         }
     }
 
@@ -32,9 +36,12 @@ internal sealed class MeshCache : IDisposable
 
     public GpuMesh Primitive(PrimitiveShape shape) => primitives[(int)shape];
 
-    /// <summary>The coarse build of a mesh to draw when it covers few pixels; the mesh itself when there is none.</summary>
-    public GpuMesh Coarse(Mesh mesh, GpuMesh full) =>
-        mesh.Shape is PrimitiveShape shape && (uint)shape < (uint)coarse.Length ? coarse[(int)shape] ?? full : full;
+    /// <summary>A coarser build of a mesh to draw when it covers few pixels; the mesh itself when there is none.</summary>
+    public GpuMesh Coarser(Mesh mesh, GpuMesh full, MeshDetail detail)
+    {
+        if (detail == MeshDetail.Full || mesh.Shape is not PrimitiveShape shape || (uint)shape >= (uint)coarse.Length) return full;
+        return (detail == MeshDetail.Tiny ? tiny[(int)shape] : coarse[(int)shape]) ?? full;
+    }
 
     /// <summary>The uploaded form of a mesh, or null when it cannot be drawn (logged once per version).</summary>
     public GpuMesh? Get(Mesh mesh)
@@ -85,6 +92,10 @@ internal sealed class MeshCache : IDisposable
     {
         foreach (var gpu in primitives) Release(gpu);
         foreach (var gpu in coarse)
+        {
+            if (gpu != null) Release(gpu);
+        }
+        foreach (var gpu in tiny)
         {
             if (gpu != null) Release(gpu);
         }

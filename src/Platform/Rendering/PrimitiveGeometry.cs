@@ -10,19 +10,22 @@ namespace Nestbound.Platform;
 /// </summary>
 internal static class PrimitiveGeometry
 {
+    // Steps around the axis stay multiples of 4 so every build reaches the full width on both axes.
     public const int Segments = 16;
     public const int SphereRings = 8;
-    public const int CoarseSegments = 8;
-    public const int CoarseSphereRings = 6;
 
-    /// <summary>Whether the shape has a coarse build (the flat ones are as simple as they get).</summary>
+    /// <summary>Whether the shape has coarser builds (the flat ones are as simple as they get).</summary>
     public static bool HasCoarse(PrimitiveShape shape) =>
         shape is PrimitiveShape.Sphere or PrimitiveShape.Cylinder or PrimitiveShape.Capsule or PrimitiveShape.Cone;
 
-    public static MeshData Build(PrimitiveShape shape, bool coarse = false)
+    public static MeshData Build(PrimitiveShape shape, MeshDetail detail = MeshDetail.Full)
     {
-        int segments = coarse ? CoarseSegments : Segments;
-        int rings = coarse ? CoarseSphereRings : SphereRings;
+        var (segments, rings) = detail switch
+        {
+            MeshDetail.Coarse => (8, 6),
+            MeshDetail.Tiny => (8, 4),
+            _ => (Segments, SphereRings),
+        };
         return shape switch
         {
             PrimitiveShape.Cube => Cube(),

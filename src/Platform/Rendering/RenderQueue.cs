@@ -11,6 +11,8 @@ internal sealed class RenderQueue
 {
     public const int IdleFramesKept = 60;
 
+    public const int BucketsKept = 128;
+
     // A cached delegate: sorting through an IComparer would wrap it in a new delegate every call.
     private static readonly Comparison<TranslucentItem> BackToFront = static (a, b) =>
     {
@@ -27,14 +29,18 @@ internal sealed class RenderQueue
 
     public ReadOnlySpan<TranslucentItem> Translucent => translucent.AsSpan(0, translucentCount);
 
-    /// <summary>Empties the lists; buckets unused for a second go, so changing emissions cannot pile them up.</summary>
+    /// <summary>
+    /// Empties the lists. Past <see cref="BucketsKept"/> buckets, those unused for a second go, so emissions that
+    /// change every frame cannot pile them up, while a steady scene keeps its buckets and allocates nothing.
+    /// </summary>
     public void Begin()
     {
+        bool prune = buckets.Count > BucketsKept;
         for (int i = buckets.Count - 1; i >= 0; i--)
         {
             var b = buckets[i];
             b.IdleFrames = b.Count == 0 ? b.IdleFrames + 1 : 0;
-            if (b.IdleFrames > IdleFramesKept)
+            if (prune && b.IdleFrames > IdleFramesKept)
             {
                 lookup.Remove(new BucketKey(b.Mesh, b.Lit, b.Emission));
                 buckets.RemoveAt(i);

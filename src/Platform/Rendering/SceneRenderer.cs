@@ -14,6 +14,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly MeshCache meshes;
     private readonly RenderQueue queue = new();
     private readonly BlobShadows shadows = new();
+    private bool inMode3D;
 
     public SceneRenderer(Log log)
     {
@@ -25,8 +26,8 @@ internal sealed class SceneRenderer : IDisposable
 
     public RenderCounters Counters;
 
-    /// <summary>Ground height under a point, for blob shadows; the plane y = 0 when unset.</summary>
-    public Func<Vector3, float>? GroundHeight { get; set; }
+    /// <summary>Finds the ground under blob shadows; without one they fall on the plane y = 0.</summary>
+    public GroundProbe? Ground { get; set; }
 
     public void Draw(Scene scene)
     {
@@ -62,6 +63,7 @@ internal sealed class SceneRenderer : IDisposable
             Handedness.ToGl(Vector3.Transform(Vector3.UnitY, rotation)),
             camera.FieldOfView,
             CameraProjection.Perspective));
+        inMode3D = true;
         DrawOpaque();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
@@ -73,7 +75,18 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
+        inMode3D = false;
         meshes.EndFrame();
+    }
+
+    /// <summary>Puts raylib's state back after a frame that failed half way, so the next frame draws normally.</summary>
+    public void Recover()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        if (inMode3D) Raylib.EndMode3D();
+        inMode3D = false;
     }
 
     public void Dispose()
@@ -102,9 +115,10 @@ internal sealed class SceneRenderer : IDisposable
             var center = Vector3.Transform(gpu.BoundsCenter, matrix);
             float radius = gpu.BoundsRadius * MaxScale(matrix);
             if (!float.IsFinite(center.X + center.Y + center.Z + radius)) continue;
-            if (shadowStrength > 0f && renderer.CastsBlobShadow)
+            if (shadowStrength > 0f && renderer.CastsBlobShadow && Vector3.DistanceSquared(center, volume.Origin) < BlobShadows.MaxDistance * BlobShadows.MaxDistance)
             {
-                shadows.Add(center, radius, GroundHeight?.Invoke(center) ?? 0f, shadowStrength, volume);
+                float ground = 0f;
+                if (Ground == null || Ground.TryHeightBelow(center, out ground)) shadows.Add(center, radius, ground, shadowStrength, volume);
             }
             if (!volume.Intersects(center, radius))
             {
@@ -112,7 +126,13 @@ internal sealed class SceneRenderer : IDisposable
                 continue;
             }
             float depth = volume.Depth(center);
-            if (IsSmallOnScreen(radius, depth, focal)) gpu = meshes.Coarse(renderer.Mesh, gpu);
+            float pixels = PixelRadius(radius, depth, focal);
+            if (pixels < TooSmallPixels)
+            {
+                Counters.Culled++;
+                continue;
+            }
+            if (pixels < CoarseBelowPixels) gpu = meshes.Coarser(renderer.Mesh, gpu, DetailFor(pixels));
             Counters.Renderers++;
             Counters.Triangles += gpu.TriangleCount;
             var model = Handedness.ToRaylib(matrix);
@@ -170,10 +190,20 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.DrawMesh(mesh.Handle, plain.Material, model);
     }
 
-    /// <summary>Whether a bounding sphere spans fewer than <see cref="CoarseBelowPixels"/> pixels of radius.</summary>
-    public static bool IsSmallOnScreen(float radius, float depth, float focal) => radius * focal < CoarseBelowPixels * MathF.Max(depth, 0.001f);
+    /// <summary>Radius in pixels of a bounding sphere at a depth (a camera inside it sees it as huge).</summary>
+    public static float PixelRadius(float radius, float depth, float focal) => depth > radius ? radius * focal / depth : float.MaxValue;
 
-    public const float CoarseBelowPixels = 28f;
+    /// <summary>Round shapes smaller than this (radius in pixels) use their coarse build.</summary>
+    public const float CoarseBelowPixels = 36f;
+
+    /// <summary>Round shapes smaller than this use their tiny build.</summary>
+    public const float TinyBelowPixels = 10f;
+
+    public static MeshDetail DetailFor(float pixelRadius) =>
+        pixelRadius < TinyBelowPixels ? MeshDetail.Tiny : pixelRadius < CoarseBelowPixels ? MeshDetail.Coarse : MeshDetail.Full;
+
+    /// <summary>Renderers smaller than this on screen are not drawn: a distant eye is less than a pixel.</summary>
+    public const float TooSmallPixels = 0.6f;
 
     /// <summary>The largest axis scale of a world matrix, for bounding spheres.</summary>
     private static float MaxScale(in Matrix4x4 m)

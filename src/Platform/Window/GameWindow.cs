@@ -34,7 +34,7 @@ public static class GameWindow
         if (scene.Rendering.Quality.Msaa > 0) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(int.Parse(Environment.GetEnvironmentVariable("W") ?? "1280"), int.Parse(Environment.GetEnvironmentVariable("H") ?? "720"), PlatformInfo.WindowTitle);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, PlatformInfo.WindowTitle);
         Raylib.SetWindowMinSize(320, 180);
         // Esc belongs to the game (menus), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -43,7 +43,7 @@ public static class GameWindow
 
     private static int RunGame(Scene scene, WindowSession session, WindowOptions options)
     {
-        var stats = new FrameStats(Math.Min(60, options.Frames / 10));
+        var stats = new FrameStats(options.Frames > 0 ? Math.Min(60, options.Frames / 10) : 60);
         var pacer = new FramePacer();
         int status = 0;
         double last = pacer.Now;
@@ -60,13 +60,15 @@ public static class GameWindow
             }
             bool lastFrame = options.Frames > 0 && frame == options.Frames - 1;
             double renderStart = pacer.Now;
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
             Raylib.BeginDrawing();
             session.Render();
+            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
             if (lastFrame && options.ScreenshotPath != null && !TakeScreenshot(options.ScreenshotPath, scene.Log)) status = 3;
             Raylib.EndDrawing();
             double renderEnd = pacer.Now;
             pacer.Wait(scene.Time.TargetFrameRate);
-            stats.Add(pacer.Now - now, renderEnd - renderStart);
+            stats.Add(pacer.Now - now, renderEnd - renderStart, allocated);
         }
         Console.WriteLine(stats.Report());
         return status;

@@ -8,13 +8,15 @@ public sealed class CharacterControllerTests
     public void A_falling_character_lands_and_stands_on_the_ground()
     {
         var f = new PhysicsFixture();
-        f.Ground();
+        f.Ground().GameObject.Layer = 8;
         var player = f.Controller(new Vector3(0, 3, 0));
         f.Walk(player, new Vector3(0, -5, 0), 60);
         Assert.Equal(0f, player.Transform.Position.Y, 2);
         Assert.True(player.IsGrounded);
         Assert.True((player.CollisionFlags & CollisionFlags.Below) != 0);
         Assert.Equal(0f, player.Velocity.Y, 2);
+        // A movement script's foot check (a small sphere just above the feet) finds the ground it stands on.
+        Assert.True(f.World.CheckSphere(player.Transform.Position + new Vector3(0, 0.14f, 0), 0.28f, LayerMask.Of(8), QueryTriggers.Ignore));
     }
 
     [Fact]

@@ -97,7 +97,7 @@ public sealed class GeometryTests
     [MemberData(nameof(CapsuleRays))]
     public void Rays_enter_capsules_at_the_first_surface_point(string name, Vector3 origin, Vector3 direction, bool hits, float distance, Vector3 normal)
     {
-        bool hit = Geometry.RayCapsule(new Vector3(0, -1, 0), new Vector3(0, 1, 0), 0.5f, origin, direction, 100f, out float d, out var n);
+        bool hit = RayGeometry.RayCapsule(new Vector3(0, -1, 0), new Vector3(0, 1, 0), 0.5f, origin, direction, 100f, out float d, out var n);
         Assert.True(hits == hit, name);
         if (!hits) return;
         Assert.Equal(distance, d, 3);

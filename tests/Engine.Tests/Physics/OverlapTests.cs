@@ -114,14 +114,16 @@ public sealed class OverlapTests
         Assert.Equal(made.GetRange(0, 3), buffer);
     }
 
-    [Fact]
-    public void Changing_the_cell_size_keeps_every_collider_findable()
+    [Theory]
+    [InlineData(1.5f)]
+    [InlineData(16f)]
+    public void Changing_the_cell_size_keeps_every_collider_findable(float cellSize)
     {
         var f = new PhysicsFixture();
         for (int i = 0; i < 50; i++) f.Sphere("s" + i, new Vector3(i * 3.3f, 0, i * -2.1f), 0.5f);
         var before = new List<Collider>();
         f.World.OverlapSphere(new Vector3(60, 0, -40), 30f, LayerMask.All, before);
-        f.World.CellSize = 1.5f;
+        f.World.CellSize = cellSize;
         var after = new List<Collider>();
         f.World.OverlapSphere(new Vector3(60, 0, -40), 30f, LayerMask.All, after);
         Assert.NotEmpty(before);

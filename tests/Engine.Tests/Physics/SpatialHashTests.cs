@@ -20,7 +20,7 @@ public sealed class SpatialHashTests
         foreach (var collider in all)
         {
             if (!collider.IsActiveAndEnabled) continue;
-            if (Geometry.Raycast(collider.ComputeShape(), origin, direction, maxDistance, out float d, out _) && (best == null || d < best)) best = d;
+            if (RayGeometry.Raycast(collider.ComputeShape(), origin, direction, maxDistance, out float d, out _) && (best == null || d < best)) best = d;
         }
         return best;
     }

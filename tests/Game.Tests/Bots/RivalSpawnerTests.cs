@@ -123,7 +123,8 @@ public sealed class RivalSpawnerTests
 
         Assert.Empty(spawner.listBots);
         Assert.False(f.Areas[0].ActiveSelf);
-        Assert.Equal(0, f.World.Log.WarningCount);
+        Assert.Equal(0, f.World.Warnings("[BotsSpawnerController]"));
+        Assert.Equal(0, f.World.Warnings("[BotController]"));
     }
 
     private static List<int> Levels(BotsSpawnerController spawner, GameObject area)

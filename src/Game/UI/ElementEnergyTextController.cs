@@ -1,0 +1,84 @@
+/// <summary>
+/// The floating energy number over an element: a show writes the text and restarts the rise from the rest
+/// place; the text rises along its parent's up axis for <see cref="animationTime"/> seconds, then hides.
+/// </summary>
+public sealed class ElementEnergyTextController : Component
+{
+    public float speed = 8f;
+    public float elapsedTime;
+    public float animationTime = 0.5f;
+    public Vector3 startPosition;
+    public bool isAnimationActive;
+    public Text? textEnergy;
+
+    private bool warnedMissingText;
+    private bool warnedMissingHud;
+    private bool restTaken;
+
+    protected override void Awake()
+    {
+        TakeRestPosition();
+        TakeText();
+    }
+
+    protected override void Update()
+    {
+        if (!isAnimationActive) return;
+        float dt = Time.DeltaTime;
+        elapsedTime += dt;
+        if (elapsedTime < animationTime)
+        {
+            Transform.LocalPosition += new Vector3(0f, speed * dt, 0f);
+            return;
+        }
+        Transform.LocalPosition = startPosition;
+        elapsedTime = 0f;
+        isAnimationActive = false;
+        GameObject.SetActive(false);
+    }
+
+    public void ShowEnergyText(int pEnergy) => Show(UIManager.ValueToString(pEnergy));
+
+    public void ShowLoseEnergyText(int pEnergy) => Show("- " + UIManager.ValueToString(pEnergy));
+
+    public void ShowLoseXPText(int pEnergy) =>
+        Show("- " + UIManager.ValueToString(pEnergy) + " " + FloatingTextTitles.TitleXP(this, ref warnedMissingHud));
+
+    public void ActivateElement()
+    {
+        GameObject.SetActive(true);
+        ActivateAnimation();
+    }
+
+    public void ActivateAnimation()
+    {
+        TakeRestPosition();
+        Transform.LocalPosition = startPosition;
+        elapsedTime = 0f;
+        isAnimationActive = true;
+    }
+
+    private void Show(string value)
+    {
+        TakeText();
+        if (textEnergy != null) textEnergy.Value = value;
+        ActivateElement();
+    }
+
+    // The rest place is taken when the text first wakes; a show under a still inactive canvas comes first
+    // and takes it then, so the text never jumps to the canvas centre.
+    private void TakeRestPosition()
+    {
+        if (restTaken) return;
+        restTaken = true;
+        startPosition = Transform.LocalPosition;
+    }
+
+    private void TakeText()
+    {
+        textEnergy ??= GetComponent<Text>();
+        if (textEnergy != null || warnedMissingText) return;
+        warnedMissingText = true;
+        Log.Warning($"Energy text '{Name}' has no text component; it rises empty.");
+    }
+}

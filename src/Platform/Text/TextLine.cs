@@ -1,0 +1,4 @@
+namespace Nestbound.Platform;
+
+/// <summary>One laid-out line: a run of the source text and its width in pixels.</summary>
+internal readonly record struct TextLine(int Start, int Length, float Width);
