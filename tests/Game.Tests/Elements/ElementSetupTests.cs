@@ -125,9 +125,8 @@ public sealed class ElementSetupTests
     [Fact]
     public void The_character_s_attack_eats_meadow_food_and_provokes_a_meadow_creature()
     {
-        PlayerOneController? made = null;
-        var world = GameTestWorld.WithDefaultScene(extra: (scene, built) => made = PlayerSetup.Build(scene, built));
-        var player = made!;
+        var world = GameTestWorld.WithDefaultScene();
+        var player = world.World!.Player;
         world.RunFor(2f);
         var area = world.World!.Biomes[0].Area;
         var foods = new List<ResourceObject>();
