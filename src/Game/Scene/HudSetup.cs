@@ -59,6 +59,9 @@ public static class HudSetup
         ui.textAnimal = HudKit.Label(scene, titlePlate, "Text", 40f, UIAlignment.MiddleLeft, HudPalette.TextLight);
         ui.textAnimal.AutoSize = true;
         HudKit.Place(ui.textAnimal, new Vector2(0f, 0.5f), new Vector2(28f, 0f), new Vector2(BarSize.X - 56f, BarSize.Y));
+        var fit = titlePlate.GameObject.AddComponent<HudTextPlate>();
+        fit.plate = titlePlate;
+        fit.text = ui.textAnimal;
 
         ui.energyProgressBar = HudKit.Place(HudKit.Bar(scene, canvas, "EnergyBar", BarSize, HudPalette.Energy, 6f, 1f), TopLeft, new Vector2(x, -Margin - 64f), BarSize);
         ui.textEnergyBar = BarText(scene, ui.energyProgressBar, IconNames.Energy);

@@ -132,4 +132,33 @@ public sealed class BoosterButtonTests
         Assert.Equal(0, advert.ShowCount);
         Assert.Equal(0, ADSManager.instance!.WaitingRewardCount);
     }
+
+    [Fact]
+    public void One_reward_starts_both_waiting_boosters_and_their_buttons_count_down_until_they_end()
+    {
+        var rig = new HudRig();
+        rig.Ui.SetAttackText();
+        Assert.Equal("3", rig.Ui.textAttack!.Value);
+        rig.Hud.BoosterAttackButton.Click();
+        rig.Hud.BoosterXPButton.Click();
+        var advert = rig.Ads.Rewarded.Deliver();
+
+        rig.Hud.BoosterXPButton.Click();
+        advert.PayReward();
+
+        Assert.True(rig.Player.isAttackBoosterActive);
+        Assert.True(rig.Player.isXPBoosterActive);
+        Assert.Equal(0, ADSManager.instance!.WaitingRewardCount);
+        Assert.Equal("6", rig.Ui.textAttack.Value);
+        Assert.False(rig.Hud.BoosterAttackButton.Interactable);
+        rig.RunFor(1.5f);
+        Assert.Equal("00:58", rig.Ui.boosterAttackButtonController!.textTime!.Value);
+        Assert.Equal("00:58", rig.Ui.boosterXPButtonController!.textTime!.Value);
+
+        rig.RunFor(59f);
+        Assert.True(rig.Hud.BoosterAttackButton.Interactable);
+        Assert.True(rig.Hud.BoosterXPButton.Interactable);
+        Assert.True(rig.Ui.boosterAttackButtonController.imageADS!.GameObject.ActiveSelf);
+        Assert.Equal("3", rig.Ui.textAttack.Value);
+    }
 }

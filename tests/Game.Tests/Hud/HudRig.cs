@@ -48,8 +48,6 @@ internal sealed class HudRig
             Hud = HudSetup.Build(s, world, TouchControls);
             return 0;
         });
-        // The character registers itself when it wakes; a stand-in that does not is registered here.
-        PlayerOneController.instance ??= Player;
         if (settle) Step(Localization.StartupFrames + 1);
     }
 
