@@ -10,9 +10,7 @@ public sealed class NestWithCharacterTests
             Fixture = new PlayerFixture(extra: s =>
             {
                 for (int i = 0; i < nests; i++) Nests.Add(NestSetup.BuildNest(s, null, new Vector3(1.4f, 0f, 0.5f + 5f * i)));
-                Rival = s.Create("Rival").AddComponent<BotController>();
-                Rival.MaxEnergy = 25;
-                for (int i = 0; i < NestSetup.BabySlots; i++) Rival.nestControllersList.Add(null);
+                Rival = NestFixture.Rival(s, "Rival", 25);
             });
             Fixture.Step();
         }
