@@ -1,22 +1,141 @@
-// Stub: the rivals are built on their own branch; only the members the creatures, food and nests call are here.
-public partial class BotController : Component
+/// <summary>
+/// A computer-controlled rival animal: it eats, fights, captures nests, climbs the evolution table, dies and
+/// comes back at its spawn point. This part holds its data and lifecycle; the level and body, damage and death,
+/// nests and babies, targeting and the timed looks live in the other parts of the class.
+/// </summary>
+public sealed partial class BotController : Component
 {
+    public float detectionRadius = 10f;
+    public float detectionResourceRadius = 10f;
+    public float detectionEnemyRadius = 10f;
+    public float detectionNestRadius = 10f;
+    public float detectionBotRadius = 4f;
+    public LayerMask resourceLayer;
+    public LayerMask enemyLayer;
+    public LayerMask nestLayer;
+    public LayerMask botLayer;
+    public Template? prefabFxEvolution;
+
+    /// <summary>Bodies by evolution level in the rivals' colours; an empty entry takes the row's own body.</summary>
+    public List<Template?> botSkins = new();
+
+    public GameObject? pointToAttack;
+    public float interactionDistance = 2f;
+    public bool canGetResources = true;
+    public bool canAttackEnemies = true;
+    public bool canAttackNests = true;
+    public bool canAttackBots = true;
+    public Text? textName;
+    public ElementCanvasController? elementCanvasController;
+    public ElementXPTextController? xpTextController;
     public List<BabyController?> babyControllersList = new();
     public List<NestController?> nestControllersList = new();
 
-    public bool IsDead { get; set; }
+    public Transform? spawnPoint;
+    public GameObject? targetResource;
+    public GameObject? targetEnemy;
+    public GameObject? targetNest;
+    public Vector3 targetRandomPoint;
+    public bool hasTarget;
+    public float moveSpeed = 3f;
+    public NavMeshAgent? agent;
+    public int currentLevel;
+    public int maxEnergy = 10;
+    public int currentEnergy = 10;
+    public int maxExperience = 15;
+    public int currentExperience;
+    public int attackPower = 3;
+    public float attackRadius = 1f;
+    public bool isAttack;
+    public bool isDead;
+    public GameObject? player;
+    public float attackAfterLocateTime = 0.5f;
+    public bool isAttacking;
+    public float rotationTime = 0.2f;
+    public List<MeshRenderer> renderersList = new();
+    public List<Color> renderersColorList = new();
+    public GameObject? objectAnimalModel;
+    public Animator? animatorAnimal;
+    public float maxIdleTime = 2f;
+    public float idleTimer;
+    public float deathHeight = 3f;
+    public float deathDuration = 0.5f;
+    public Vector3 deathStartPosition;
+    public Vector3 deathEndPosition;
+    public float addAttackPercentByBaby = 0.25f;
+    public int countActiveBabies;
 
-    public int MaxEnergy { get; set; }
+    public Transform? SpawnPoint
+    {
+        get => spawnPoint;
+        set => spawnPoint = value;
+    }
 
-    public void AddEnergy(int pEnergy) { }
+    public int CurrentLevel
+    {
+        get => currentLevel;
+        set => currentLevel = value;
+    }
 
-    public void AddExperience(int pExperience) { }
+    public bool IsDead
+    {
+        get => isDead;
+        set => isDead = value;
+    }
 
-    public void TakeDamage(int pAttackPower, GameObject? pEnemyObject) { }
+    public int MaxEnergy
+    {
+        get => maxEnergy;
+        set => maxEnergy = value;
+    }
 
-    public void AddNest(NestController lNestController) { }
+    protected override void Awake()
+    {
+        agent = GetComponent<NavMeshAgent>();
+        if (agent == null) Log.Warning($"[BotController] У соперника '{Name}' нет агента навигации; он не будет ходить.");
+    }
 
-    public void RemoveNest(NestController lNestController) { }
+    protected override void Start()
+    {
+        var character = PlayerOneController.instance;
+        player = character != null ? character.GameObject : null;
+        StartRoutine(ScanForTargets());
+    }
 
-    public bool IsAlreadyHaveMaxBabies() => false;
+    protected override void Update()
+    {
+        if (isDead) return;
+        FollowTargets();
+        CheckIdleStateBot();
+        CheckMoveAnimation();
+    }
+
+    // The timed looks tick after the frame's updates and routine steps, where routines of their own would step.
+    protected override void LateUpdate()
+    {
+        TickAttackCircle();
+        TickDamageEffect();
+        TickRotation();
+    }
+
+    protected override void OnDisable() => EndTimedLooksOnDeactivation();
+
+    /// <summary>Shows the name label.</summary>
+    public void ShowNameText()
+    {
+        if (textName != null) textName.GameObject.SetActive(true);
+    }
+
+    /// <summary>Hides the name label.</summary>
+    public void HideNameText()
+    {
+        if (textName != null) textName.GameObject.SetActive(false);
+    }
+
+    /// <summary>Writes a name into the name label.</summary>
+    public void SetBotName(string pName)
+    {
+        if (textName != null) textName.Value = pName;
+        else Log.Warning($"[BotController] У соперника '{Name}' нет надписи с именем.");
+    }
 }

@@ -17,8 +17,11 @@ public sealed class DefaultWorldTests
         {
             "Нет сохраненных данных по ключу: coins",
             "Нет сохраненных данных по ключу: InventoryItems",
-        }, world.Log.Entries.Where(e => e.Level == LogLevel.Warning).Select(e => e.Message));
+        }, world.Log.Entries.Where(e => e.Level == LogLevel.Warning && !WaitsForTheHud(e.Message)).Select(e => e.Message));
     }
+
+    // Rivals eat and fight from the first second, so experience texts show before the HUD is in the scene.
+    private static bool WaitsForTheHud(string message) => UIManager.instance == null && message.Contains("found no HUD manager", StringComparison.Ordinal);
 
     [Fact]
     public void The_character_starts_at_the_origin_in_the_meadow_seen_by_the_main_camera()

@@ -73,7 +73,10 @@ internal sealed class ElementWorld
         var obj = s.Create("Rival");
         obj.Layer = GameLayers.Rivals;
         obj.Transform.Position = at;
-        return obj.AddComponent<BotController>();
+        // Tough enough to outlive the strikes these tests watch.
+        var rival = obj.AddComponent<BotController>();
+        rival.maxEnergy = rival.currentEnergy = 1000;
+        return rival;
     });
 
     public SpawnPointEnemy SpawnPoint(EnemyController creature, float? seconds = null) => World.Build(s =>

@@ -85,4 +85,17 @@ public sealed class PlayerSetupTests
         Assert.Equal(0, f.World.Log.ErrorCount);
         Assert.Equal(2, f.World.Warnings("нет аниматора"));
     }
+
+    [Fact]
+    public void A_character_without_a_body_is_reported_and_its_death_still_ends_the_game()
+    {
+        var f = new PlayerFixture(configure: p => p.basicSkin = null);
+        f.Step();
+        f.Player.OnThirdPersonControllerMove(1f);
+        f.Player.TakeDamage(10);
+        f.RunFor(2.1f);
+        Assert.True(f.Game.isGamePaused);
+        Assert.Equal(1, f.World.Warnings("не задано базовое тело"));
+        Assert.Equal(0, f.World.Log.ErrorCount);
+    }
 }
