@@ -70,6 +70,11 @@ internal sealed class NestFixture
         for (int i = 0; i < hits; i++) Nest.AttackByPlayer();
     }
 
+    public void HitByPlayerOn(NestController nest, int hits)
+    {
+        for (int i = 0; i < hits; i++) nest.AttackByPlayer();
+    }
+
     public void HitBy(BotController rival, int hits = 1)
     {
         for (int i = 0; i < hits; i++) Nest.AttackByBot(rival);
