@@ -76,13 +76,18 @@ public static class PlayerSetup
     public static Template WithAnimator(Template body) => new(body.Name, scene =>
     {
         var root = scene.Instantiate(body, Vector3.Zero, Quaternion.Identity);
-        root.AddComponent<Animator>();
+        // The models carry their own animator; a second one would pose the body twice.
+        if (root.GetComponent<Animator>() == null) root.AddComponent<Animator>();
         return root;
     });
 
     private static void Attack(PlayerOneController player)
     {
-        if (Component.Exists(player)) player.GameObject.SendMessage(ATTACK_OPERATION);
+        if (!Component.Exists(player)) return;
+        // A click on a HUD button is meant for the button, not for the animal behind it.
+        var scene = player.Scene;
+        if (scene.Input.GetMouseButtonDown(MouseButton.Left) && scene.UI.IsPointerOverUI()) return;
+        player.GameObject.SendMessage(ATTACK_OPERATION);
     }
 
     private static void BuildSlots(Scene scene, PlayerOneController player)
