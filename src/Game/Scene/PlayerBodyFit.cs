@@ -8,6 +8,7 @@ public sealed class PlayerBodyFit : Component
     public CharacterController? body;
     public Transform? cameraRoot;
     public Transform? canvas;
+    public FollowCamera? follow;
     public ModelTint tint = ModelTint.Player;
 
     private GameObject? fittedModel;
@@ -32,5 +33,11 @@ public sealed class PlayerBodyFit : Component
         }
         if (cameraRoot != null) cameraRoot.LocalPosition = new Vector3(0f, MathF.Max(1f, height * 0.9f), 0f);
         if (canvas != null) canvas.LocalPosition = new Vector3(0f, height + 0.5f, 0f);
+        if (follow != null)
+        {
+            // A new body brings the camera back to a distance that frames it; the wheel and slider zoom from there.
+            follow.CameraDistance = Mathf.Clamp(3.5f + 2.2f * height, 3f, 15f);
+            UIManager.instance?.SetZoomSliderValue();
+        }
     }
 }

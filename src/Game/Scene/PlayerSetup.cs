@@ -58,6 +58,7 @@ public static class PlayerSetup
         fit.body = controller;
         fit.cameraRoot = cameraRoot.Transform;
         fit.canvas = player.elementCanvasController?.Transform;
+        fit.follow = world.FollowCamera;
 
         BindAttackAction(input, player);
         if (world.LevelManager != null) world.LevelManager.playerOneController = player;
