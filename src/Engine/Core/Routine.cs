@@ -92,6 +92,8 @@ public sealed class Routine
                 Stop();
                 return false;
             }
+            // The step may have ended the routine (its object switched off): nothing is left to pop.
+            if (!IsRunning) return false;
             if (!more)
             {
                 stack.Pop();

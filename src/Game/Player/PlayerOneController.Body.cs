@@ -31,7 +31,7 @@ public sealed partial class PlayerOneController
         RemoveBody();
         if (basicSkin == null)
         {
-            Log.Error($"[PlayerOneController] У '{Name}' не задано базовое тело.");
+            Log.Warning($"[PlayerOneController] У '{Name}' не задано базовое тело; персонаж без тела.");
             return;
         }
         objectAnimalModel = Instantiate(basicSkin, Transform);
@@ -63,7 +63,7 @@ public sealed partial class PlayerOneController
         }
         else
         {
-            Log.Error($"[PlayerOneController] У уровня {currentLevel} нет модели тела.");
+            Log.Warning($"[PlayerOneController] У уровня {currentLevel} нет модели тела; персонаж без тела.");
         }
         TakeBodyParts();
 

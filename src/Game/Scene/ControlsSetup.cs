@@ -114,7 +114,7 @@ public static class ControlsSetup
         stick.OnValueChanged.AddListener(inputs.MoveInput);
         controls.Joystick = stick;
 
-        var attack = Button(scene, canvas, "AttackButton", "attack", "///", new Vector2(-230f, 230f), 230f);
+        var attack = Button(scene, canvas, "AttackButton", IconNames.Paw, "", new Vector2(-230f, 230f), 230f);
         attack.OnPress.AddListener(() =>
         {
             // Switched-off input (pause, death) switches the on-screen attack off too.
@@ -125,11 +125,11 @@ public static class ControlsSetup
         attack.OnRelease.AddListener(() => inputs.AttackInput(false));
         controls.AttackButton = attack;
 
-        var jump = Button(scene, canvas, "JumpButton", "jump", "^", new Vector2(-480f, 150f), 170f);
+        var jump = Button(scene, canvas, "JumpButton", IconNames.ArrowUp, "", new Vector2(-480f, 150f), 170f);
         jump.OnStateChanged.AddListener(inputs.JumpInput);
         controls.JumpButton = jump;
 
-        var sprint = Button(scene, canvas, "SprintButton", "sprint", ">>", new Vector2(-190f, 480f), 170f);
+        var sprint = Button(scene, canvas, "SprintButton", IconNames.Speed, "", new Vector2(-190f, 480f), 170f);
         sprint.OnStateChanged.AddListener(inputs.SprintInput);
         controls.SprintButton = sprint;
     }
@@ -139,6 +139,7 @@ public static class ControlsSetup
         var button = scene.CreateUI<TouchButton>(name, canvas);
         button.Icon = icon;
         Place(button.RectTransform, Vector2.UnitX, Vector2.UnitX, fromBottomRight, new Vector2(size, size));
+        if (label.Length == 0) return button;
         var text = scene.CreateUI<Text>("Label", button);
         text.RectTransform.FillParent();
         text.Value = label;

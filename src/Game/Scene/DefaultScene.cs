@@ -35,6 +35,7 @@ public static class DefaultScene
         world.Controls = ControlsSetup.Build(scene, world.Player.GameObject, world.FollowCamera, world.Biomes);
         AdsManagers.Build(scene);
         RivalSetup.Build(scene, world);
+        HudSetup.Build(scene, world);
         return world;
     }
 }

@@ -11,7 +11,7 @@ public static class ElementBuilder
     public static ResourceObject Food(Scene scene, Transform parent, Vector3 at, ElementKind kind)
     {
         using var batch = scene.Batch();
-        var site = Site(scene, parent, "FoodSite", at, 0f);
+        var site = Site(scene, parent, "FoodSite", at);
         var size = FoodModels.SizeOf(kind.Biome).Scaled(kind.Size);
 
         var food = scene.Instantiate(FoodModels.ForBiome(kind.Biome, scene.Log), site);
@@ -35,7 +35,7 @@ public static class ElementBuilder
     public static EnemyController Creature(Scene scene, Transform parent, Vector3 at, float yaw, ElementKind kind)
     {
         using var batch = scene.Batch();
-        var site = Site(scene, parent, "CreatureSite", at, 0f);
+        var site = Site(scene, parent, "CreatureSite", at);
         var size = CreatureModels.SizeOf(kind.Biome).Scaled(kind.Size);
 
         var creature = scene.Create("Creature", site);
@@ -64,11 +64,10 @@ public static class ElementBuilder
         return enemy;
     }
 
-    private static Transform Site(Scene scene, Transform parent, string name, Vector3 at, float yaw)
+    private static Transform Site(Scene scene, Transform parent, string name, Vector3 at)
     {
         var site = scene.Create(name, parent);
         site.Transform.LocalPosition = at;
-        site.Transform.LocalRotation = Mathf.Euler(0f, yaw, 0f);
         return site.Transform;
     }
 

@@ -8,7 +8,7 @@ public static class ElementSetup
 {
     private const float ClearingRadius = 7f;
     private const float FoodRing = 4.5f;
-    private const float FoodSpacing = 1.8f;
+    private const float FoodSpacing = 2.4f;
 
     /// <summary>Places the elements of every biome in that biome's area; returns them biome by biome.</summary>
     public static List<BiomeElements> Build(Scene scene, GameWorld world)

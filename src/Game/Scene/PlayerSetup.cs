@@ -7,16 +7,13 @@ public static class PlayerSetup
 {
     public const string PLAYER_NAME = "Player";
     public const string CAMERA_ROOT_NAME = ThirdPersonController.CameraRootName;
-    public const int SLOT_COUNT = 4;
+    public const int SLOT_COUNT = NestSetup.BabySlots;
 
     /// <summary>The character's private attack, called by name as a scene binding.</summary>
     public const string ATTACK_OPERATION = "Attack";
 
     public static readonly Vector3 CameraRootHeight = new(0f, 1.0f, 0f);
     public const float CanvasHeight = 1.3f;
-
-    // Babies walk beside and behind the character: the rows' offsets are scaled by these, slot by slot.
-    private static readonly Vector2[] BabyShifts = { new(1f, 1f), new(-1f, 1f), new(1f, 2.5f), new(-1f, 2.5f) };
 
     private static readonly Template BasicBody = WithAnimator(AnimalModels.BasicSkin);
     private static readonly Template[] EvolutionBodies = BuildEvolutionBodies();
@@ -79,22 +76,24 @@ public static class PlayerSetup
     public static Template WithAnimator(Template body) => new(body.Name, scene =>
     {
         var root = scene.Instantiate(body, Vector3.Zero, Quaternion.Identity);
-        root.AddComponent<Animator>();
+        // The models carry their own animator; a second one would pose the body twice.
+        if (root.GetComponent<Animator>() == null) root.AddComponent<Animator>();
         return root;
     });
 
     private static void Attack(PlayerOneController player)
     {
-        if (Component.Exists(player)) player.GameObject.SendMessage(ATTACK_OPERATION);
+        if (!Component.Exists(player)) return;
+        // A click on a HUD button is meant for the button, not for the animal behind it.
+        var scene = player.Scene;
+        if (scene.Input.GetMouseButtonDown(MouseButton.Left) && scene.UI.IsPointerOverUI()) return;
+        player.GameObject.SendMessage(ATTACK_OPERATION);
     }
 
     private static void BuildSlots(Scene scene, PlayerOneController player)
     {
-        for (int i = 0; i < SLOT_COUNT; i++)
+        foreach (var baby in NestSetup.AddBabySlots(scene, player.Transform, ModelTint.Baby, count: SLOT_COUNT))
         {
-            var baby = scene.Create("Baby" + i, player.Transform).AddComponent<BabyController>();
-            baby.shiftDirection = BabyShifts[i].X;
-            baby.shiftDirectionZ = BabyShifts[i].Y;
             player.babyControllersList.Add(baby);
             player.nestControllersList.Add(null);
         }

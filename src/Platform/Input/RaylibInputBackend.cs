@@ -15,7 +15,8 @@ internal sealed class RaylibInputBackend : IInputBackend
     private readonly bool[] buttons = new bool[3];
     private readonly TypedText typed = new();
     private readonly TouchTracker touches = new();
-    private int skipDeltaFrames = 1;
+    // The window's first frames report the pointer warping to the centre as motion.
+    private int skipDeltaFrames = 10;
 
     public Vector2 MousePosition { get; private set; }
 

@@ -205,3 +205,28 @@ public sealed class TimingTests
         Assert.Equal(5, a.Range(5, 5));
     }
 }
+
+public sealed class RoutineSelfDeactivationTests
+{
+    private sealed class SelfOff : Component
+    {
+        public System.Collections.IEnumerator SwitchOffAndFinish()
+        {
+            yield return null;
+            GameObject.SetActive(false);
+        }
+    }
+
+    [Fact]
+    public void A_routine_that_switches_its_own_object_off_and_ends_in_the_same_step_ends_quietly()
+    {
+        var scene = new Scene(1, Log.ForTests());
+        var owner = scene.Create("owner").AddComponent<SelfOff>();
+        scene.Step(0.1f);
+        var routine = owner.StartRoutine(owner.SwitchOffAndFinish());
+        scene.Step(0.1f);
+        Assert.False(routine!.IsRunning);
+        Assert.False(owner.GameObject.ActiveSelf);
+        Assert.Equal(0, scene.Log.ErrorCount);
+    }
+}

@@ -255,6 +255,9 @@ public sealed class GameManagerTests
     {
         var world = Launch();
         var game = world.World!.GameManager;
+        // The default scene has a HUD; this launch goes without one.
+        world.Scene.Destroy(UIManager.instance!.GameObject);
+        world.Step();
         game.TimeBetweenADS = 0.5f;
         world.RunFor(3f);
         Assert.False(game.isGamePaused);

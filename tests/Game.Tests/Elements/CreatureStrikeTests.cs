@@ -65,7 +65,8 @@ public sealed class CreatureStrikeTests
     {
         var w = new ElementWorld();
         w.PlacePlayer(new Vector3(0f, 0f, 30f));
-        var creature = w.Creature(Vector3.Zero);
+        // A light strike: the rival it lands on must live to be watched.
+        var creature = w.Creature(Vector3.Zero, c => c.attackDamage = 1);
         var rival = w.Rival(new Vector3(-1.5f, 0f, 0f));
         creature.Transform.Rotation = Mathf.Euler(0f, 90f, 0f);
         w.Step();

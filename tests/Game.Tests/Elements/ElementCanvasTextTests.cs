@@ -75,10 +75,13 @@ public sealed class ElementCanvasTextTests
         Assert.Equal(1f, canvas.energyBarController!.TargetFillAmount);
     }
 
-    [Fact]
-    public void The_spawn_point_shows_the_player_s_reward_and_keeps_showing_it_after_the_element_is_gone()
+    [Theory]
+    [InlineData(false, 10, 15)]
+    [InlineData(true, 20, 30)]
+    public void The_spawn_point_shows_the_player_s_boosted_reward_and_keeps_showing_it_after_the_element_is_gone(bool booster, int foodXP, int creatureXP)
     {
         var site = new Site();
+        if (booster) site.W.Player.ActivateXPBooster();
         var food = site.Food();
         var creature = site.Creature();
         site.W.Step();
@@ -87,8 +90,9 @@ public sealed class ElementCanvasTextTests
         site.W.RunFor(0.55f);
         Assert.False(food.GameObject.ActiveSelf);
         Assert.False(creature.GameObject.ActiveSelf);
-        Assert.Equal(XP(10, site.Hud), Shown(food.spawnPointCanvasController!.xpTextController));
-        Assert.Equal(XP(15, site.Hud), Shown(creature.spawnPointCanvasController!.xpTextController));
+        Assert.Equal(XP(foodXP, site.Hud), Shown(food.spawnPointCanvasController!.xpTextController));
+        Assert.Equal(XP(creatureXP, site.Hud), Shown(creature.spawnPointCanvasController!.xpTextController));
+        Assert.Equal(foodXP + creatureXP, site.W.Player.currentExperience);
     }
 
     [Fact]

@@ -121,4 +121,37 @@ public sealed class ElementSetupTests
         foreach (var creature in placed.Creatures) Assert.True(rect.Contains(creature.Transform.Position));
         Assert.Equal(0, world.Log.ErrorCount);
     }
+
+    [Fact]
+    public void The_character_s_attack_eats_meadow_food_and_provokes_a_meadow_creature()
+    {
+        var world = GameTestWorld.WithDefaultScene();
+        var player = world.World!.Player;
+        world.RunFor(2f);
+        var area = world.World!.Biomes[0].Area;
+        var foods = new List<ResourceObject>();
+        var creatures = new List<EnemyController>();
+        area.GetComponentsInChildren(foods);
+        area.GetComponentsInChildren(creatures);
+        var food = foods[0];
+        // A clearing's creature, approached from the side away from its ring of food.
+        var creature = creatures[0];
+
+        player.Transform.Position = food.Transform.Position + new Vector3(0f, 0f, -1.2f);
+        world.Step();
+        player.GameObject.SendMessage(PlayerSetup.ATTACK_OPERATION);
+        world.RunFor(0.3f);
+        Assert.Equal(food.startResourceAmount - 3, food.ResourceAmount);
+
+        world.RunFor(0.5f);
+        player.Transform.Position = creature.Transform.Position + new Vector3(-2.4f, 0f, 0f);
+        world.Step();
+        int energy = player.currentEnergy;
+        player.GameObject.SendMessage(PlayerSetup.ATTACK_OPERATION);
+        world.RunFor(0.3f);
+        Assert.Equal(creature.startEnergy - 3, creature.EnergyAmount);
+        world.RunFor(1.1f);
+        Assert.Equal(energy - creature.attackDamage, player.currentEnergy);
+        Assert.Equal(0, world.Log.ErrorCount);
+    }
 }

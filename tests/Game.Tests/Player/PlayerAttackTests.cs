@@ -166,4 +166,69 @@ public sealed class PlayerAttackTests
         Assert.Equal(kept, flags.attack);
         Assert.False(f.Player.isAttack);
     }
+
+    [Fact]
+    public void Food_and_a_creature_take_the_hit_0_2_s_after_the_swing_with_the_power_of_the_swing()
+    {
+        ResourceObject food = null!;
+        EnemyController creature = null!;
+        var f = new PlayerFixture(extra: s =>
+        {
+            food = PlayerFixture.Target<ResourceObject>(s, GameLayers.Food, new Vector3(0f, 0f, 1.5f));
+            creature = PlayerFixture.Target<EnemyController>(s, GameLayers.Creatures, new Vector3(1.5f, 0f, 0f));
+        });
+        f.Step();
+        f.Player.currentEnergy = 5;
+        f.Attack();
+        f.Player.ActivateAttackBooster();
+        f.Step(11);
+        Assert.Equal((10, 100, 5), (food.ResourceAmount, creature.EnergyAmount, f.Energy));
+        f.Step(2);
+        Assert.Equal((7, 97, 8), (food.ResourceAmount, creature.EnergyAmount, f.Energy));
+    }
+
+    [Fact]
+    public void A_character_that_dies_right_after_its_swing_still_lands_its_hits_and_eats()
+    {
+        ResourceObject food = null!;
+        var f = new PlayerFixture(extra: s => food = PlayerFixture.Target<ResourceObject>(s, GameLayers.Food, new Vector3(0f, 0f, 1.5f)));
+        f.Step();
+        f.Attack();
+        f.Player.TakeDamage(10);
+        f.RunFor(0.25f);
+        Assert.True(f.Player.isDead);
+        Assert.Equal(7, food.ResourceAmount);
+        Assert.Equal(3, f.Energy);
+    }
+
+    [Theory]
+    [InlineData(false, 25, 1)]
+    [InlineData(true, 50, 2)]
+    public void A_creature_killed_by_the_character_hands_it_the_experience_through_the_booster(bool booster, int experience, int level)
+    {
+        EnemyController creature = null!;
+        var f = new PlayerFixture(extra: s =>
+        {
+            creature = PlayerFixture.Target<EnemyController>(s, GameLayers.Creatures, new Vector3(1.5f, 0f, 0f));
+            creature.startEnergy = 3;
+        });
+        f.Step();
+        if (booster) f.Player.ActivateXPBooster();
+        f.Attack();
+        f.RunFor(1f);
+        Assert.False(creature.GameObject.ActiveSelf);
+        Assert.Equal(experience, f.Player.currentExperience);
+        Assert.Equal(level, f.Player.currentLevel);
+    }
+
+    [Fact]
+    public void A_nest_in_reach_takes_the_hit_at_once()
+    {
+        NestController nest = null!;
+        var f = new PlayerFixture(extra: s => nest = NestSetup.BuildNest(s, null, new Vector3(0f, 0f, 2.2f)));
+        f.Step();
+        f.Attack();
+        Assert.Equal(NestController.NestState.PlayerCapturing, nest.CurrentState);
+        Assert.Equal(0.1f, nest.CaptureProgress, 5);
+    }
 }

@@ -120,6 +120,39 @@ public sealed class PlayerBoosterTests
         Assert.Equal(blocked, f.Player.IsAlreadyHaveMaxBabies());
     }
 
+    [Fact]
+    public void Hatched_eggs_follow_as_babies_that_strengthen_the_attack_until_the_character_dies()
+    {
+        var nests = new List<NestController>();
+        var f = new PlayerFixture(extra: s =>
+        {
+            nests.Add(NestSetup.BuildNest(s, null, new Vector3(10f, 0f, 0f)));
+            nests.Add(NestSetup.BuildNest(s, null, new Vector3(-10f, 0f, 0f)));
+        });
+        f.Step();
+        f.Player.AddExperience(15);
+        foreach (var nest in nests)
+        {
+            for (int i = 0; i < 10; i++) nest.AttackByPlayer();
+        }
+        f.RunFor(61f);
+        Assert.Equal(new[] { nests[0], nests[1], null, null }, f.Player.nestControllersList);
+        Assert.Equal(2, f.Player.countActiveBabies);
+        Assert.Equal(9, f.Player.CurrentAttackPower());
+        Assert.Equal("6 + 50 %", f.Player.GetTextAttack());
+        var babies = f.Player.babyControllersList;
+        Assert.NotNull(babies[0]!.ObjectAnimalModel);
+        Assert.Equal(1, babies[1]!.currentLevel);
+        Assert.Null(babies[2]!.ObjectAnimalModel);
+
+        f.Player.TakeDamage(100);
+        Assert.Equal(new NestController?[] { null, null, null, null }, f.Player.nestControllersList);
+        Assert.Equal(0, f.Player.countActiveBabies);
+        f.RunFor(1f);
+        Assert.Null(babies[0]!.ObjectAnimalModel);
+        Assert.Equal("6", f.Player.GetTextAttack());
+    }
+
     private static List<NestController> Nests(PlayerFixture f, int count)
     {
         var nests = new List<NestController>();

@@ -85,4 +85,49 @@ public sealed class PlayerSetupTests
         Assert.Equal(0, f.World.Log.ErrorCount);
         Assert.Equal(2, f.World.Warnings("нет аниматора"));
     }
+
+    [Fact]
+    public void A_character_without_a_body_is_reported_and_its_death_still_ends_the_game()
+    {
+        var f = new PlayerFixture(configure: p => p.basicSkin = null);
+        f.Step();
+        f.Player.OnThirdPersonControllerMove(1f);
+        f.Player.TakeDamage(10);
+        f.RunFor(2.1f);
+        Assert.True(f.Game.isGamePaused);
+        Assert.Equal(1, f.World.Warnings("не задано базовое тело"));
+        Assert.Equal(0, f.World.Log.ErrorCount);
+    }
+}
+
+public sealed class PlayerClickTests
+{
+    [Fact]
+    public void A_left_click_on_a_hud_button_does_not_attack_but_a_click_on_the_world_does()
+    {
+        var world = GameTestWorld.WithDefaultScene();
+        var devices = new ScriptedInputBackend();
+        world.Scene.Input.Backend = devices;
+        world.RunFor(2f);
+        var player = world.World!.Player;
+        world.World.GameManager.isPCController = true;
+        var buttons = new List<Button>();
+        world.Scene.FindObjectsOfType(buttons);
+        var settings = buttons.Find(b => b.IsActiveAndEnabled && b.Name.Contains("Settings", StringComparison.Ordinal))!;
+        var rect = settings.ScreenRect;
+
+        // Left of the look zone and above the stick: open world.
+        devices.MoveMouse(new Vector2(400f, 330f));
+        devices.PressButton(MouseButton.Left);
+        world.Step();
+        Assert.True(player.isAttack);
+        devices.ReleaseButton(MouseButton.Left);
+        world.RunFor(1f);
+        Assert.False(player.isAttack);
+
+        devices.MoveMouse(new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f));
+        devices.PressButton(MouseButton.Left);
+        world.Step();
+        Assert.False(player.isAttack);
+    }
 }

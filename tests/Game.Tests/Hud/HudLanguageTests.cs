@@ -1,0 +1,84 @@
+public sealed class HudLanguageTests
+{
+    [Theory]
+    [InlineData(UIManager.LOCALE_RUSSIAN, "УРОВЕНЬ", "НАСТРОЙКИ", "ИГРА ОКОНЧЕНА", "Играть снова", "Ешь еду!")]
+    [InlineData(UIManager.LOCALE_ENGLISH, "LEVEL", "SETTINGS", "GAME OVER", "Play again", "Eat food!")]
+    public void The_language_buttons_rewrite_every_text_on_screen_and_in_the_hidden_panels(
+        string language, string level, string settings, string gameOver, string restart, string eatFood)
+    {
+        var rig = new HudRig();
+        rig.Ui.SetXPBarData(15, 0, true);
+        // Start from the other language, so every text has to change.
+        rig.Select(language == UIManager.LOCALE_ENGLISH ? UIManager.LOCALE_RUSSIAN : UIManager.LOCALE_ENGLISH);
+
+        rig.Hud.SettingsButton.Click();
+        var button = language == UIManager.LOCALE_ENGLISH ? rig.Hud.EnglishButton : rig.Hud.RussianButton;
+        button.Click();
+
+        Assert.Equal(language, rig.Settings.languageID);
+        Assert.Equal(language, rig.Scene.Localization.SelectedLocale.Name);
+        Assert.Equal(eatFood, rig.Ui.textXPBar!.Value);
+        Assert.Equal(level, rig.Hud.LevelCaption.Value);
+        Assert.Equal(settings, rig.Hud.SettingsTitle.Value);
+        rig.Hud.CloseSettingsButton.Click();
+        rig.Ui.ShowGameOverPanel();
+        Assert.Equal(gameOver, rig.Hud.GameOverTitle.Value);
+        Assert.Equal(restart, rig.Hud.RestartCaption.Value);
+        Assert.Equal(0, rig.World.Warnings("string table"));
+    }
+
+    [Theory]
+    [InlineData("German (de)")]
+    [InlineData("russian (ru)")]
+    [InlineData("")]
+    public void A_language_that_is_not_available_changes_nothing(string id)
+    {
+        var rig = new HudRig();
+        rig.Ui.SetXPBarData(15, 0, true);
+
+        rig.Ui.ChangeLanguageByID(id);
+
+        Assert.Equal(UIManager.LOCALE_ENGLISH, rig.Settings.languageID);
+        Assert.Equal(UIManager.LOCALE_ENGLISH, rig.Scene.Localization.SelectedLocale.Name);
+        Assert.Equal("Eat food!", rig.Ui.textXPBar!.Value);
+    }
+
+    [Theory]
+    [InlineData(null, "EVO", "LEVEL")]
+    [InlineData(UIManager.LOCALE_ENGLISH, "EVO", "LEVEL")]
+    [InlineData(UIManager.LOCALE_RUSSIAN, "ЭВО", "УРОВЕНЬ")]
+    public void The_hud_opens_in_the_stored_language_or_else_in_the_one_selected(string? stored, string titleXP, string level)
+    {
+        var rig = new HudRig(store =>
+        {
+            if (stored != null) store.SetString(SettingsManager.KEY_LANGUAGE, stored);
+        });
+
+        Assert.Equal(titleXP, rig.Ui.TitleXP);
+        Assert.Equal(level, rig.Hud.LevelCaption.Value);
+    }
+
+    [Fact]
+    public void Every_label_of_the_hud_has_its_text_in_both_languages()
+    {
+        var rig = new HudRig();
+        var localization = rig.Scene.Localization;
+        var labels = new List<LocalizeStringEvent>();
+        rig.Scene.FindObjectsOfType(labels, includeInactive: true);
+        Assert.NotEmpty(labels);
+
+        foreach (var code in new[] { "en", "ru" })
+        {
+            var table = localization.GetTable(HudKit.TABLE, localization.GetLocale(code)!);
+            Assert.NotNull(table);
+            foreach (var label in labels)
+            {
+                string key = label.StringReference!.EntryKey;
+                Assert.False(string.IsNullOrWhiteSpace(table.GetEntry(key)), $"'{key}' has no {code} text");
+            }
+        }
+        var english = localization.GetTable(HudKit.TABLE, localization.GetLocale("en")!)!;
+        var russian = localization.GetTable(HudKit.TABLE, localization.GetLocale("ru")!)!;
+        foreach (var key in english.Keys) Assert.NotEqual(english.GetEntry(key), russian.GetEntry(key));
+    }
+}
