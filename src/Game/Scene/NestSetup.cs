@@ -32,7 +32,7 @@ public static class NestSetup
         for (int b = 0; b < world.Biomes.Count; b++)
         {
             var biome = world.Biomes[b];
-            CollectObstacles(biome.Root.Transform, obstacles);
+            CollectObstacles(biome, obstacles);
             placed.Clear();
             for (int i = 0; i < NestsPerBiome; i++)
             {
@@ -173,11 +173,22 @@ public static class NestSetup
         return true;
     }
 
-    /// <summary>Ground points of the biome's props that stand in the way (trunks, rocks) and its bushes.</summary>
-    private static void CollectObstacles(Transform node, List<Vector2> obstacles)
+    /// <summary>
+    /// Ground points a nest keeps away from: the props that stand in the way (trunks, rocks), the bushes, and the
+    /// food and creatures already placed in the biome's area.
+    /// </summary>
+    private static void CollectObstacles(BiomeArea biome, List<Vector2> obstacles)
     {
         obstacles.Clear();
-        Collect(node, obstacles);
+        Collect(biome.Root.Transform, obstacles);
+        var area = biome.Area.Transform;
+        for (int i = 0; i < area.ChildCount; i++)
+        {
+            var site = area.GetChild(i);
+            if (site.GameObject.GetComponent<NestController>() != null) continue;
+            var p = site.Position;
+            obstacles.Add(new Vector2(p.X, p.Z));
+        }
     }
 
     private static void Collect(Transform node, List<Vector2> obstacles)

@@ -53,6 +53,12 @@ public static class PlayerSetup
         player.nestLayer = GameLayers.Mask(GameLayers.Nests);
         BuildSlots(scene, player);
 
+        var fit = root.AddComponent<PlayerBodyFit>();
+        fit.player = player;
+        fit.body = controller;
+        fit.cameraRoot = cameraRoot.Transform;
+        fit.canvas = player.elementCanvasController?.Transform;
+
         BindAttackAction(input, player);
         if (world.LevelManager != null) world.LevelManager.playerOneController = player;
         if (world.GameManager != null) world.GameManager.playerOneController = player;

@@ -1,5 +1,5 @@
 /// <summary>
-/// One nest beside the character (four baby slots) and two rivals, with the game's evolution table, stepped
+/// One nest beside the character (four baby slots) and two rivals (four each), with the game's evolution table, stepped
 /// at 60 frames a second. Hits are made through the nest's own operations, as the attacks make them.
 /// </summary>
 internal sealed class NestFixture
@@ -70,6 +70,11 @@ internal sealed class NestFixture
         for (int i = 0; i < hits; i++) Nest.AttackByPlayer();
     }
 
+    public void HitByPlayerOn(NestController nest, int hits)
+    {
+        for (int i = 0; i < hits; i++) nest.AttackByPlayer();
+    }
+
     public void HitBy(BotController rival, int hits = 1)
     {
         for (int i = 0; i < hits; i++) Nest.AttackByBot(rival);
@@ -92,11 +97,17 @@ internal sealed class NestFixture
 
     public void RunFor(float seconds) => World.RunFor(seconds);
 
-    private static BotController Rival(Scene s, string name, int maxEnergy)
+    /// <summary>A rival that stands still: it neither scans nor strikes, so only the test's hits reach the nest.</summary>
+    public static BotController Rival(Scene s, string name, int maxEnergy)
     {
         var rival = s.Create(name).AddComponent<BotController>();
+        rival.Enabled = false;
         rival.MaxEnergy = maxEnergy;
-        for (int i = 0; i < NestSetup.BabySlots; i++) rival.nestControllersList.Add(null);
+        foreach (var baby in NestSetup.AddBabySlots(s, rival.Transform, ModelTint.RivalBaby))
+        {
+            rival.babyControllersList.Add(baby);
+            rival.nestControllersList.Add(null);
+        }
         return rival;
     }
 }

@@ -1,10 +1,12 @@
 public sealed class NestSceneTests
 {
+    /// <summary>The default world and every nest in it, also those of biomes not yet reached.</summary>
     private static (GameTestWorld World, List<NestController> Nests) Build()
     {
-        List<NestController>? nests = null;
-        var world = GameTestWorld.WithDefaultScene(extra: (scene, w) => nests = NestSetup.Build(scene, w));
-        return (world, nests!);
+        var world = GameTestWorld.WithDefaultScene();
+        var nests = new List<NestController>();
+        world.Scene.FindObjectsOfType(nests, includeInactive: true);
+        return (world, nests);
     }
 
     [Fact]
@@ -76,6 +78,25 @@ public sealed class NestSceneTests
                 float d = MathF.Sqrt((p.X - zone.X) * (p.X - zone.X) + (p.Z - zone.Y) * (p.Z - zone.Y));
                 Assert.True(d >= zone.Z, $"{nests[i].Name} at {p} is {d:F1} m from a clear spot of radius {zone.Z}");
             }
+        }
+    }
+
+    [Fact]
+    public void Nests_keep_clear_of_food_and_creatures()
+    {
+        var (world, nests) = Build();
+        var food = new List<ResourceObject>();
+        var creatures = new List<EnemyController>();
+        world.Scene.FindObjectsOfType(food, includeInactive: true);
+        world.Scene.FindObjectsOfType(creatures, includeInactive: true);
+        Assert.NotEmpty(food);
+        Assert.NotEmpty(creatures);
+        var others = food.Select(x => x.Transform.Position).Concat(creatures.Select(x => x.Transform.Position)).ToList();
+        foreach (var nest in nests)
+        {
+            var p = nest.Transform.Position;
+            float nearest = others.Min(o => MathF.Sqrt((o.X - p.X) * (o.X - p.X) + (o.Z - p.Z) * (o.Z - p.Z)));
+            Assert.True(nearest >= 2.9f, $"{nest.Name} is {nearest:F1} m from food or a creature");
         }
     }
 

@@ -131,3 +131,24 @@ public sealed class PlayerClickTests
         Assert.False(player.isAttack);
     }
 }
+
+public sealed class PlayerBodyFitTests
+{
+    [Fact]
+    public void An_evolved_body_gets_a_capsule_camera_and_canvas_of_its_size()
+    {
+        var world = GameTestWorld.WithDefaultScene();
+        world.RunFor(2f);
+        var player = world.World!.Player;
+        var capsule = player.GetComponent<CharacterController>()!;
+        float smallHeight = capsule.Height;
+
+        player.AddExperience(1_000_000);
+        world.RunFor(1f);
+        Assert.True(player.currentLevel > 10);
+        Assert.True(capsule.Height > smallHeight * 4f, $"capsule {capsule.Height} after {smallHeight}");
+        var cameraRoot = player.Transform.Find(PlayerSetup.CAMERA_ROOT_NAME)!;
+        Assert.True(cameraRoot.LocalPosition.Y > 2f);
+        Assert.True(player.elementCanvasController!.Transform.LocalPosition.Y > capsule.Height);
+    }
+}
