@@ -54,6 +54,26 @@ public static class RivalSetup
         return rivals;
     }
 
+    /// <summary>
+    /// <paramref name="count"/> rivals of levels 0 to <paramref name="topLevel"/> spread over a biome's ground
+    /// on a fixed pattern, each on a spawn point of its own in the biome's rivals' area (a stress scene).
+    /// </summary>
+    public static List<BotController> Crowd(Scene scene, BiomeArea biome, int count, int topLevel)
+    {
+        using var batch = scene.Batch();
+        var rivals = new List<BotController>(Math.Max(0, count));
+        var rect = biome.Bounds.Inset(2f);
+        for (int i = 0; i < count; i++)
+        {
+            var at = WorldKit.ScatterPoint(i, 433, rect, ReadOnlySpan<Vector4>.Empty);
+            if (scene.Navigation.SamplePosition(at, 5f, out var ground)) at = ground;
+            var point = scene.Create("CrowdSpawnPoint" + i, biome.RivalsArea.Transform);
+            point.Transform.Position = at;
+            rivals.Add(PlaceRival(scene, point.Transform, i % (Math.Clamp(topLevel, 0, AnimalModels.MaxLevel) + 1)));
+        }
+        return rivals;
+    }
+
     /// <summary>A rival on a spawn point, given its level, body and name when it first starts.</summary>
     public static BotController PlaceRival(Scene scene, Transform point, int level)
     {
@@ -152,7 +172,16 @@ public static class RivalSetup
     private static Template?[] BuildSkins()
     {
         var skins = new Template?[AnimalModels.MaxLevel + 1];
-        for (int level = 0; level < skins.Length; level++) skins[level] = AnimalModels.ForLevel(level, ModelTint.Rival);
+        for (int level = 0; level < skins.Length; level++) skins[level] = Quiet(AnimalModels.ForLevel(level, ModelTint.Rival));
         return skins;
     }
+
+    // Nothing on a rival's body listens for footfalls; the animator's default events would only box their
+    // weights for nobody at every step of every rival.
+    private static Template Quiet(Template body) => new(body.Name, scene =>
+    {
+        var root = scene.Instantiate(body, Vector3.Zero, Quaternion.Identity);
+        root.GetComponent<Animator>()?.ClearEvents();
+        return root;
+    });
 }
