@@ -43,6 +43,9 @@ public sealed class UISystem : IFrameSystem
     /// <summary>Root canvases in draw order: world-space ones far to near, then screen ones by sort order.</summary>
     public IReadOnlyList<Canvas> Canvases => ordered;
 
+    /// <summary>World canvases farther than this from their camera are neither laid out nor drawn.</summary>
+    public float WorldCanvasCullDistance { get; set; } = 60f;
+
     public ITextMeasurer TextMeasurer
     {
         get => textMeasurer;
@@ -186,7 +189,12 @@ public sealed class UISystem : IFrameSystem
             if (canvas.IsWorldSpace)
             {
                 var camera = canvas.ViewCamera;
-                canvas.CameraDistance = Vector3.Distance(canvas.Transform.Position, camera?.Transform.Position ?? cameraPosition);
+                var eye = camera?.Transform.Position ?? cameraPosition;
+                var offset = canvas.Transform.Position - eye;
+                canvas.CameraDistance = offset.Length();
+                // Far or behind the camera it cannot be read: leave it out of layout and drawing this frame.
+                if (canvas.CameraDistance > WorldCanvasCullDistance) continue;
+                if (camera != null && Vector3.Dot(offset, camera.Transform.Forward) <= 0f) continue;
             }
             ordered.Add(canvas);
         }
@@ -293,6 +301,7 @@ public sealed class UISystem : IFrameSystem
             if (!canvas.IsWorldSpace || !canvas.FacesCamera || !canvas.IsActiveAndEnabled) continue;
             var camera = canvas.ViewCamera;
             if (camera == null) continue;
+            if (Vector3.DistanceSquared(canvas.Transform.Position, camera.Transform.Position) > WorldCanvasCullDistance * WorldCanvasCullDistance) continue;
             canvas.Transform.LookAt(canvas.Transform.Position + camera.Transform.Forward);
         }
     }

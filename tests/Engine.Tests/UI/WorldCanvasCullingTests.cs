@@ -1,0 +1,21 @@
+namespace Nestbound.Engine.Tests.UI;
+
+public sealed class WorldCanvasCullingTests
+{
+    [Theory]
+    [InlineData(0f, 0f, 10f, true)]
+    [InlineData(0f, 0f, 59f, true)]
+    [InlineData(0f, 0f, 90f, false)]
+    [InlineData(0f, 0f, -10f, false)]
+    public void World_canvases_far_away_or_behind_the_camera_are_left_out_of_layout_and_drawing(float x, float y, float z, bool drawn)
+    {
+        var scene = new Scene(1, Log.ForTests());
+        var cameraObject = scene.Create("Camera");
+        cameraObject.Tag = Camera.MainCameraTag;
+        cameraObject.AddComponent<Camera>();
+        var canvas = scene.CreateWorldCanvas("Label", new Vector2(100f, 20f), 0.01f);
+        canvas.Transform.Position = new Vector3(x, y, z);
+        scene.Step(1f / 60f);
+        Assert.Equal(drawn, scene.UI.Canvases.Contains(canvas));
+    }
+}
