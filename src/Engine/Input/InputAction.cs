@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 
 namespace Nestbound.Engine;
 
@@ -106,21 +105,7 @@ public sealed class InputAction
     /// </summary>
     public T ReadValue<T>() where T : struct
     {
-        if (typeof(T) == typeof(Vector2))
-        {
-            var v = value;
-            return Unsafe.As<Vector2, T>(ref v);
-        }
-        if (typeof(T) == typeof(float))
-        {
-            float f = ValueType == InputValueType.Vector2 ? value.Length() : value.X;
-            return Unsafe.As<float, T>(ref f);
-        }
-        if (typeof(T) == typeof(bool))
-        {
-            bool b = pressed;
-            return Unsafe.As<bool, T>(ref b);
-        }
+        if (InputRead.TryAs(value, pressed, ValueType, out T result)) return result;
         if (!warnedType)
         {
             warnedType = true;

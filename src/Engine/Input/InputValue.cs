@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 
 namespace Nestbound.Engine;
 
@@ -20,22 +19,8 @@ public sealed class InputValue
     /// <summary>The value as Vector2, float (a vector's length) or bool (pressed); other types give the default.</summary>
     public T Get<T>() where T : struct
     {
-        if (typeof(T) == typeof(Vector2))
-        {
-            var v = value;
-            return Unsafe.As<Vector2, T>(ref v);
-        }
-        if (typeof(T) == typeof(float))
-        {
-            float f = ValueType == InputValueType.Vector2 ? value.Length() : value.X;
-            return Unsafe.As<float, T>(ref f);
-        }
-        if (typeof(T) == typeof(bool))
-        {
-            bool b = IsPressed;
-            return Unsafe.As<bool, T>(ref b);
-        }
-        return default;
+        InputRead.TryAs(value, IsPressed, ValueType, out T result);
+        return result;
     }
 
     internal void Set(Vector2 newValue, bool pressed)

@@ -2,22 +2,10 @@ using System.Numerics;
 
 namespace Nestbound.Engine;
 
-/// <summary>A box of <see cref="Size"/> around <see cref="Center"/>, turned and scaled with its object.</summary>
+/// <summary>A box of <see cref="Size"/> around <see cref="Collider.Center"/>, turned and scaled with its object.</summary>
 public sealed class BoxCollider : Collider
 {
-    private Vector3 center;
     private Vector3 size = Vector3.One;
-
-    public Vector3 Center
-    {
-        get => center;
-        set
-        {
-            if (RefuseCenter(value)) return;
-            center = value;
-            OnShapeChanged();
-        }
-    }
 
     public Vector3 Size
     {

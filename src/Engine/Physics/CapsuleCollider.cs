@@ -8,41 +8,19 @@ namespace Nestbound.Engine;
 /// </summary>
 public sealed class CapsuleCollider : Collider
 {
-    private Vector3 center;
     private float radius = 0.5f;
     private float height = 2f;
-
-    public Vector3 Center
-    {
-        get => center;
-        set
-        {
-            if (RefuseCenter(value)) return;
-            center = value;
-            OnShapeChanged();
-        }
-    }
 
     public float Radius
     {
         get => radius;
-        set
-        {
-            if (Refuse(nameof(Radius), value)) return;
-            radius = value;
-            OnShapeChanged();
-        }
+        set => SetLength(ref radius, nameof(Radius), value);
     }
 
     public float Height
     {
         get => height;
-        set
-        {
-            if (Refuse(nameof(Height), value)) return;
-            height = value;
-            OnShapeChanged();
-        }
+        set => SetLength(ref height, nameof(Height), value);
     }
 
     internal override WorldShape ComputeShape()

@@ -17,7 +17,6 @@ public sealed class CharacterController : Collider
 
     private readonly List<Collider> nearby = new();
     private readonly List<Collider> solids = new();
-    private Vector3 center = new(0f, 1f, 0f);
     private float radius = 0.5f;
     private float height = 2f;
     private float skinWidth = 0.08f;
@@ -27,39 +26,23 @@ public sealed class CharacterController : Collider
 
     internal readonly List<SweptTrigger> SweptTriggers = new();
 
-    /// <summary>Capsule centre relative to the object's position (not turned with it).</summary>
-    public Vector3 Center
+    /// <summary>The capsule stands on its object's position: its centre starts a metre up (not turned with the object).</summary>
+    public CharacterController()
     {
-        get => center;
-        set
-        {
-            if (RefuseCenter(value)) return;
-            center = value;
-            OnShapeChanged();
-        }
+        center = new Vector3(0f, 1f, 0f);
     }
 
     public float Radius
     {
         get => radius;
-        set
-        {
-            if (Refuse(nameof(Radius), value)) return;
-            radius = value;
-            OnShapeChanged();
-        }
+        set => SetLength(ref radius, nameof(Radius), value);
     }
 
     /// <summary>End-to-end height; below two radii the capsule is a sphere.</summary>
     public float Height
     {
         get => height;
-        set
-        {
-            if (Refuse(nameof(Height), value)) return;
-            height = value;
-            OnShapeChanged();
-        }
+        set => SetLength(ref height, nameof(Height), value);
     }
 
     /// <summary>Contact tolerance: ground within this gap still counts as touched.</summary>
@@ -122,9 +105,9 @@ public sealed class CharacterController : Collider
         var start = Transform.Position;
         var position = start;
         float r = radius;
-        float half = MathF.Max(height * 0.5f, r);
-        var lower = center - new Vector3(0f, half - r, 0f);
-        var upper = center + new Vector3(0f, half - r, 0f);
+        var axis = HalfAxis();
+        var lower = center - axis;
+        var upper = center + axis;
         float maxStep = MathF.Max(r * 0.5f, 0.01f);
         int steps = (int)Mathf.Clamp(MathF.Ceiling(motion.Length() / maxStep), 1f, MaxSubsteps);
         var step = motion / steps;
@@ -151,11 +134,13 @@ public sealed class CharacterController : Collider
 
     internal override WorldShape ComputeShape()
     {
-        float half = MathF.Max(height * 0.5f, radius);
         var world = Transform.Position + center;
-        var axis = new Vector3(0f, half - radius, 0f);
+        var axis = HalfAxis();
         return WorldShape.Capsule(world - axis, world + axis, radius);
     }
+
+    /// <summary>From the capsule's centre to the middle of its upper round end; zero once it is a sphere.</summary>
+    private Vector3 HalfAxis() => new(0f, MathF.Max(height * 0.5f, radius) - radius, 0f);
 
     /// <summary>Pushes the capsule out of every static collider it overlaps, by the rule of each contact's kind.</summary>
     private void Resolve(PhysicsWorld world, ref Vector3 position, Vector3 lower, Vector3 upper, float r,

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Nestbound.Engine;
 
 /// <summary>
@@ -23,8 +25,26 @@ public abstract class Collider : Component, ITransformListener
     internal Collider? NextOnTransform;
     internal Rigidbody? Body;
 
+    private protected Vector3 center;
+
     private protected Collider()
     {
+    }
+
+    /// <summary>The shape's centre relative to its object; a non-finite value is refused.</summary>
+    public Vector3 Center
+    {
+        get => center;
+        set
+        {
+            if (!Mathf.IsFinite(value))
+            {
+                Log.Warning($"{GetType().Name} on '{Name}': non-finite Center refused.");
+                return;
+            }
+            center = value;
+            OnShapeChanged();
+        }
     }
 
     /// <summary>A trigger blocks nothing and is left out of queries that ignore triggers.</summary>
@@ -56,11 +76,12 @@ public abstract class Collider : Component, ITransformListener
         World.MarkDirty(this);
     }
 
-    private protected bool RefuseCenter(System.Numerics.Vector3 value)
+    /// <summary>Sets a length of the shape unless <see cref="Refuse"/> turns it down.</summary>
+    private protected void SetLength(ref float field, string setting, float value)
     {
-        if (Mathf.IsFinite(value)) return false;
-        Log.Warning($"{GetType().Name} on '{Name}': non-finite Center refused.");
-        return true;
+        if (Refuse(setting, value)) return;
+        field = value;
+        OnShapeChanged();
     }
 
     private protected bool Refuse(string setting, float value)

@@ -2,32 +2,15 @@ using System.Numerics;
 
 namespace Nestbound.Engine;
 
-/// <summary>A sphere around <see cref="Center"/> (local space); the largest axis of the object's scale scales the radius.</summary>
+/// <summary>A sphere around <see cref="Collider.Center"/> (local space); the largest axis of the object's scale scales the radius.</summary>
 public sealed class SphereCollider : Collider
 {
-    private Vector3 center;
     private float radius = 0.5f;
-
-    public Vector3 Center
-    {
-        get => center;
-        set
-        {
-            if (RefuseCenter(value)) return;
-            center = value;
-            OnShapeChanged();
-        }
-    }
 
     public float Radius
     {
         get => radius;
-        set
-        {
-            if (Refuse(nameof(Radius), value)) return;
-            radius = value;
-            OnShapeChanged();
-        }
+        set => SetLength(ref radius, nameof(Radius), value);
     }
 
     internal override WorldShape ComputeShape()

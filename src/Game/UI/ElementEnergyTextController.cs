@@ -1,16 +1,10 @@
 /// <summary>
 /// The floating energy number over an element: a show writes the text and restarts the rise from the rest
-/// place; the text rises along its parent's up axis for <see cref="animationTime"/> seconds, then hides.
+/// place; the text rises along its parent's up axis for <see cref="RisingTextController.animationTime"/>
+/// seconds, then hides.
 /// </summary>
-public sealed class ElementEnergyTextController : Component
+public sealed class ElementEnergyTextController : RisingTextController
 {
-    public float speed = 8f;
-    public float elapsedTime;
-    public float animationTime = 0.5f;
-    public Vector3 startPosition;
-    public bool isAnimationActive;
-    public Text? textEnergy;
-
     private bool warnedMissingText;
     private bool warnedMissingHud;
     private bool restTaken;
@@ -19,22 +13,6 @@ public sealed class ElementEnergyTextController : Component
     {
         TakeRestPosition();
         TakeText();
-    }
-
-    protected override void Update()
-    {
-        if (!isAnimationActive) return;
-        float dt = Time.DeltaTime;
-        elapsedTime += dt;
-        if (elapsedTime < animationTime)
-        {
-            Transform.LocalPosition += new Vector3(0f, speed * dt, 0f);
-            return;
-        }
-        Transform.LocalPosition = startPosition;
-        elapsedTime = 0f;
-        isAnimationActive = false;
-        GameObject.SetActive(false);
     }
 
     public void ShowEnergyText(int pEnergy) => Show(UIManager.ValueToString(pEnergy));
@@ -80,5 +58,11 @@ public sealed class ElementEnergyTextController : Component
         if (textEnergy != null || warnedMissingText) return;
         warnedMissingText = true;
         Log.Warning($"Energy text '{Name}' has no text component; it rises empty.");
+    }
+
+    private protected override Vector3 RisePosition
+    {
+        get => Transform.LocalPosition;
+        set => Transform.LocalPosition = value;
     }
 }
