@@ -220,7 +220,8 @@ public sealed partial class Animator : Component
         for (int i = 0; i < due.Count && IsActiveAndEnabled; i++)
         {
             var e = due[i];
-            GameObject.SendMessage(e.Operation, ReferenceEquals(e.Argument, ClipWeight) ? e.Weight : e.Argument);
+            if (ReferenceEquals(e.Argument, ClipWeight)) GameObject.SendMessage(e.Operation, e.Weight);
+            else GameObject.SendMessage(e.Operation, e.Argument);
         }
         due.Clear();
     }

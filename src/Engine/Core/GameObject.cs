@@ -144,7 +144,23 @@ public sealed class GameObject
     }
 
     /// <summary>Calls the operation of that name (with no argument, or with <paramref name="argument"/>) on every component.</summary>
-    public void SendMessage(string operation, object? argument = null)
+    public void SendMessage(string operation, object? argument = null) => Deliver(operation, argument, reusedFloatBox: false);
+
+    /// <summary>Sends a float argument without boxing it anew for each message.</summary>
+    internal void SendMessage(string operation, float argument)
+    {
+        var box = MessageArguments.RentFloat(argument);
+        try
+        {
+            Deliver(operation, box, reusedFloatBox: true);
+        }
+        finally
+        {
+            MessageArguments.ReturnFloat(box);
+        }
+    }
+
+    private void Deliver(string operation, object? argument, bool reusedFloatBox)
     {
         for (int i = 0; i < components.Count; i++)
         {
@@ -163,6 +179,8 @@ public sealed class GameObject
                 {
                     // One argument array reused per nesting depth: messages are sent every frame (mouse look).
                     var args = MessageArguments.Rent(argument);
+                    // A reused float box must not reach a receiver that could keep the box itself.
+                    if (reusedFloatBox && found.Value.ParameterType != typeof(float)) args[0] = (float)argument!;
                     try
                     {
                         method.Invoke(component, args);

@@ -99,4 +99,36 @@ public sealed class AnimationEventTests
         model.Animator.AddEvent(clip, time, operation);
         Assert.True(log.Contains(LogLevel.Warning, "refused"));
     }
+
+    [Fact]
+    public void Walking_with_footsteps_allocates_nothing_per_frame()
+    {
+        var model = BodyModel.Build();
+        model.Scene.Destroy(model.Events);
+        var tally = model.Root.AddComponent<FootstepTally>();
+        model.Animator.SetFloat("Speed", 2f);
+        model.Run(1f);
+        Assert.True(tally.Steps > 0);
+        int before = tally.Steps;
+        Assert.Equal(0, Support.Allocations.Fewest(() => model.Run(1f)));
+        // Five footfalls a second at full weight, so the reused argument still carries the right value.
+        Assert.InRange(tally.Steps - before, 19, 21);
+        Assert.Equal(tally.Steps, tally.WeightSum, 2);
+    }
+
+    [Fact]
+    public void A_receiver_that_keeps_its_footstep_arguments_keeps_each_weight_as_it_was_sent()
+    {
+        var model = BodyModel.Build();
+        var keeper = model.Root.AddComponent<FootstepKeeper>();
+        model.Animator.SetFloat("Speed", 0.4f);
+        model.Run(5f);
+        int slow = keeper.Kept.Count;
+        Assert.True(slow >= 4);
+        model.Animator.SetFloat("Speed", 2f);
+        model.Run(2f);
+        Assert.True(keeper.Kept.Count > slow);
+        for (int i = 0; i < slow; i++) Assert.Equal(0.4f, (float)keeper.Kept[i], 3);
+        Assert.Equal(1f, (float)keeper.Kept[^1], 3);
+    }
 }
