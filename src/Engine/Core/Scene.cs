@@ -25,6 +25,8 @@ public sealed partial class Scene
     private readonly List<Component> pendingWakes = new();
     private readonly List<IFrameSystem>[] systems = { new(), new(), new(), new() };
     private int nextObjectId;
+    // Destroyed objects and components leave the big lists in one sweep at the end of the flush, not one by one.
+    private bool sweepPending;
     private int batchDepth;
 
     public Scene(int seed = 0, Log? log = null)
@@ -50,7 +52,14 @@ public sealed partial class Scene
     public MainThreadDispatcher Dispatcher { get; }
 
     /// <summary>Every object that exists (not yet destroyed), in creation order.</summary>
-    public IReadOnlyList<GameObject> Objects => objects;
+    public IReadOnlyList<GameObject> Objects
+    {
+        get
+        {
+            SweepDestroyed();
+            return objects;
+        }
+    }
 
     /// <summary>True while a template or the scene itself is being built; wakes wait for the end of it.</summary>
     public bool IsBuilding => batchDepth > 0;
@@ -106,7 +115,7 @@ public sealed partial class Scene
     {
         for (int i = 0; i < objects.Count; i++)
         {
-            if (objects[i].ActiveInHierarchy && objects[i].Name == name) return objects[i];
+            if (objects[i].ActiveInHierarchy && !objects[i].IsDestroyed && objects[i].Name == name) return objects[i];
         }
         return null;
     }
@@ -117,7 +126,7 @@ public sealed partial class Scene
         for (int i = 0; i < objects.Count; i++)
         {
             var obj = objects[i];
-            if (!includeInactive && !obj.ActiveInHierarchy) continue;
+            if (obj.IsDestroyed || (!includeInactive && !obj.ActiveInHierarchy)) continue;
             var found = obj.GetComponent<T>();
             if (found != null) return found;
         }
@@ -131,7 +140,7 @@ public sealed partial class Scene
         for (int i = 0; i < objects.Count; i++)
         {
             var obj = objects[i];
-            if (!includeInactive && !obj.ActiveInHierarchy) continue;
+            if (obj.IsDestroyed || (!includeInactive && !obj.ActiveInHierarchy)) continue;
             obj.GetComponents(buffer);
             results.AddRange(buffer);
         }
@@ -398,6 +407,16 @@ public sealed partial class Scene
             DestroyTree(obj);
             obj.Transform.DetachForDestroy();
         }
+        SweepDestroyed();
+    }
+
+    private void SweepDestroyed()
+    {
+        if (!sweepPending) return;
+        sweepPending = false;
+        objects.RemoveAll(static o => o.IsDestroyed);
+        updaters.RemoveAll(static c => c.IsDestroyed);
+        lateUpdaters.RemoveAll(static c => c.IsDestroyed);
     }
 
     private void DestroyTree(GameObject obj)
@@ -407,7 +426,7 @@ public sealed partial class Scene
         for (int i = 0; i < components.Count; i++) DestroyComponentNow(components[i], detach: false);
         obj.IsDestroyed = true;
         obj.DestroyPending = true;
-        objects.Remove(obj);
+        sweepPending = true;
     }
 
     private void DestroyComponentNow(Component component, bool detach)
@@ -418,8 +437,7 @@ public sealed partial class Scene
         if (component.Awoken) Guard(component, "OnDestroy", static c => c.CallOnDestroy());
         component.IsDestroyed = true;
         DelayedCalls.Forget(component);
-        updaters.Remove(component);
-        lateUpdaters.Remove(component);
+        sweepPending = true;
         if (detach) component.GameObject.RemoveComponent(component);
     }
 }

@@ -12,6 +12,11 @@ public sealed class Transform
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
+    // World pose cached until this transform or an ancestor changes; Touch clears the flags down the tree.
+    private Matrix4x4 worldMatrix;
+    private Quaternion worldRotation;
+    private bool worldMatrixValid;
+    private bool worldRotationValid;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -99,7 +104,16 @@ public sealed class Transform
 
     public Quaternion Rotation
     {
-        get => Parent == null ? localRotation : Quaternion.Normalize(Parent.Rotation * localRotation);
+        get
+        {
+            if (Parent == null) return localRotation;
+            if (!worldRotationValid)
+            {
+                worldRotation = Quaternion.Normalize(Parent.Rotation * localRotation);
+                worldRotationValid = true;
+            }
+            return worldRotation;
+        }
         set => LocalRotation = Parent == null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
@@ -127,9 +141,12 @@ public sealed class Transform
     {
         get
         {
+            if (worldMatrixValid) return worldMatrix;
             var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) *
                         Matrix4x4.CreateTranslation(localPosition);
-            return Parent == null ? local : local * Parent.LocalToWorldMatrix;
+            worldMatrix = Parent == null ? local : local * Parent.LocalToWorldMatrix;
+            worldMatrixValid = true;
+            return worldMatrix;
         }
     }
 
@@ -196,6 +213,8 @@ public sealed class Transform
         var scale = LossyScale;
         Parent?.children.Remove(this);
         Parent = newParent;
+        worldMatrixValid = false;
+        worldRotationValid = false;
         newParent?.children.Add(this);
         if (worldPositionStays)
         {
@@ -221,6 +240,8 @@ public sealed class Transform
     {
         Parent?.children.Remove(this);
         Parent = null;
+        worldMatrixValid = false;
+        worldRotationValid = false;
     }
 
     private static float Divide(float a, float b) => MathF.Abs(b) < 1e-9f ? a : a / b;
@@ -228,6 +249,8 @@ public sealed class Transform
     private void Touch()
     {
         Version++;
+        worldMatrixValid = false;
+        worldRotationValid = false;
         Listener?.TransformChanged();
         for (int i = 0; i < children.Count; i++) children[i].Touch();
     }

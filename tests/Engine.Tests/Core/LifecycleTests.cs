@@ -23,6 +23,25 @@ public sealed class LifecycleTests
         protected override void OnDestroy() => Note("OnDestroy");
     }
 
+    // Looks for its destroyed child while its own object is being destroyed.
+    private sealed class ChildProbe : Component
+    {
+        public GameObject? Child;
+        public bool ChildFound;
+        public bool ChildListed;
+        public bool SelfListed;
+
+        protected override void OnDestroy()
+        {
+            // The survivor's recorder is the only one left.
+            var recorders = new List<Recorder>();
+            Scene.FindObjectsOfType(recorders, includeInactive: true);
+            ChildFound = recorders.Count != 1;
+            ChildListed = Child != null && Scene.Objects.Contains(Child);
+            SelfListed = Scene.Objects.Contains(GameObject);
+        }
+    }
+
     private static (Scene Scene, Recorder A, Recorder B, List<string> Log) TwoAtLoad()
     {
         var scene = new Scene(1, Log.ForTests());
@@ -175,6 +194,28 @@ public sealed class LifecycleTests
         Assert.Equal("hero", player.Name);
         Assert.True(player.IsDestroyed);
         Assert.DoesNotContain(player, scene.Objects);
+    }
+
+    [Fact]
+    public void While_a_parent_is_destroyed_its_already_destroyed_children_are_not_found_and_others_update_on()
+    {
+        var scene = new Scene(1, Log.ForTests());
+        var parent = scene.Create("parent");
+        var child = scene.Create("child", parent.Transform);
+        child.AddComponent<Recorder>();
+        var probe = parent.AddComponent<ChildProbe>();
+        probe.Child = child;
+        var survivor = scene.Create("survivor").AddComponent<Recorder>();
+        scene.Step(0.016f);
+        scene.Destroy(parent);
+        scene.Step(0.016f);
+        Assert.False(probe.ChildFound);
+        Assert.False(probe.ChildListed);
+        Assert.True(probe.SelfListed);
+        Assert.DoesNotContain(parent, scene.Objects);
+        int updates = survivor.Calls.Count;
+        scene.Step(0.016f);
+        Assert.Equal(updates + 2, survivor.Calls.Count);
     }
 
     [Fact]

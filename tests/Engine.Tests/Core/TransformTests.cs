@@ -78,4 +78,26 @@ public sealed class TransformTests
         Near(Vector3.Normalize(new Vector3(-1, 0, 1)), t.Forward);
         Assert.Equal(315f, t.EulerAngles.Y, 2);
     }
+
+    [Fact]
+    public void A_grandchild_read_once_still_follows_when_its_grandparent_moves_turns_or_lets_it_go()
+    {
+        var scene = new Scene(1, Log.ForTests());
+        var root = scene.Create("root").Transform;
+        var mid = scene.Create("mid", root).Transform;
+        var leaf = scene.Create("leaf", mid).Transform;
+        mid.LocalPosition = new Vector3(0, 0, 1);
+        leaf.LocalPosition = new Vector3(0, 0, 1);
+        Near(new Vector3(0, 0, 2), leaf.Position);
+        root.Position = new Vector3(5, 0, 0);
+        Near(new Vector3(5, 0, 2), leaf.Position);
+        root.EulerAngles = new Vector3(0, 90, 0);
+        Near(new Vector3(7, 0, 0), leaf.Position);
+        Near(Vector3.UnitX, leaf.Forward);
+        root.LocalScale = new Vector3(2, 2, 2);
+        Near(new Vector3(9, 0, 0), leaf.Position);
+        leaf.SetParent(null, worldPositionStays: false);
+        Near(new Vector3(0, 0, 1), leaf.Position);
+        Near(Vector3.UnitZ, leaf.Forward);
+    }
 }
