@@ -122,6 +122,10 @@ public sealed class Canvas : Component
     /// <summary>Distance from the camera at the last layout (world canvases); orders them far to near.</summary>
     public float CameraDistance { get; internal set; }
 
+    /// <summary>Whether its last layout held anything a pointer can hit; a world canvas without such needs no
+    /// layout before the pointers are routed, only after the frame's movement.</summary>
+    internal bool HasPointerTargets { get; set; } = true;
+
     internal List<UIElement> MutableDrawList => drawList;
 
     internal Camera? ViewCamera => WorldCamera != null && WorldCamera.IsActiveAndEnabled ? WorldCamera : Scene.Rendering.MainCamera;

@@ -117,10 +117,12 @@ public sealed class UISystem : IFrameSystem
     }
 
     /// <summary>Runs the layouts and lays every canvas out now (also done twice a frame by the system).</summary>
-    public void Refresh()
+    public void Refresh() => Refresh(forPointers: false);
+
+    private void Refresh(bool forPointers)
     {
         OrderCanvases();
-        CollectLayouts();
+        CollectLayouts(forPointers);
         for (int i = layouts.Count - 1; i >= 0; i--)
         {
             var layout = layouts[i];
@@ -135,14 +137,21 @@ public sealed class UISystem : IFrameSystem
         }
         for (int i = 0; i < scrollViews.Count; i++) scrollViews[i].ClampContent();
         layoutStamp++;
-        for (int i = 0; i < ordered.Count; i++) LayOut(ordered[i]);
+        for (int i = 0; i < ordered.Count; i++)
+        {
+            if (forPointers && SkipsPointerLayout(ordered[i])) continue;
+            LayOut(ordered[i]);
+        }
     }
+
+    // Pass-through world labels (bars, names, rising numbers) are laid out once a frame, after all movement.
+    private static bool SkipsPointerLayout(Canvas canvas) => canvas.IsWorldSpace && !canvas.HasPointerTargets;
 
     public void RunPhase(FramePhase phase)
     {
         if (phase == FramePhase.Input)
         {
-            Refresh();
+            Refresh(forPointers: true);
             HandlePointers();
             HandleKeyboard();
         }
@@ -201,11 +210,15 @@ public sealed class UISystem : IFrameSystem
         ordered.Sort(DrawOrder);
     }
 
-    private void CollectLayouts()
+    private void CollectLayouts(bool forPointers)
     {
         layouts.Clear();
         scrollViews.Clear();
-        for (int i = 0; i < ordered.Count; i++) Collect(ordered[i].Transform);
+        for (int i = 0; i < ordered.Count; i++)
+        {
+            if (forPointers && SkipsPointerLayout(ordered[i])) continue;
+            Collect(ordered[i].Transform);
+        }
     }
 
     private void Collect(Transform t)
@@ -240,6 +253,13 @@ public sealed class UISystem : IFrameSystem
         {
             canvas.EndLayout();
         }
+        bool targets = false;
+        for (int i = 0; i < list.Count && !targets; i++)
+        {
+            var element = list[i];
+            targets = element.RaycastTarget && element.RectTransform.BlocksRaycastsInHierarchy;
+        }
+        canvas.HasPointerTargets = targets;
     }
 
     private void Visit(Canvas canvas, RectTransform rect, Vector2 origin, Vector2 scale, Vector2 size, float pixelsPerUnit,

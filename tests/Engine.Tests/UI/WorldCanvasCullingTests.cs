@@ -19,3 +19,37 @@ public sealed class WorldCanvasCullingTests
         Assert.Equal(drawn, scene.UI.Canvases.Contains(canvas));
     }
 }
+
+public sealed class WorldLabelLayoutTests
+{
+    [Fact]
+    public void A_pass_through_world_label_moved_during_a_frame_is_laid_out_where_it_ends_that_frame()
+    {
+        var scene = new Scene(1, Log.ForTests());
+        var cameraObject = scene.Create("Camera");
+        cameraObject.Tag = Camera.MainCameraTag;
+        cameraObject.AddComponent<Camera>();
+        var canvas = scene.CreateWorldCanvas("Label", new Vector2(100f, 20f), 0.01f);
+        var text = scene.CreateUI<Text>("Value", canvas);
+        text.RaycastTarget = false;
+        canvas.Transform.Position = new Vector3(0f, 0f, 10f);
+        scene.Step(1f / 60f);
+        float before = text.ScreenRect.X;
+
+        var mover = scene.Create("Mover").AddComponent<Mover>();
+        mover.Target = canvas.Transform;
+        scene.Step(1f / 60f);
+        Assert.True(text.ScreenRect.X > before + 10f, $"{text.ScreenRect.X} should be right of {before}");
+        Assert.False(scene.UI.IsPointerOverUI());
+    }
+
+    private sealed class Mover : Component
+    {
+        public Transform? Target;
+
+        protected override void Update()
+        {
+            if (Target != null) Target.Position += new Vector3(1f, 0f, 0f);
+        }
+    }
+}
