@@ -1,27 +1,19 @@
-/// <summary>
-/// Keeps the character's capsule, camera root and canvas in proportion to its body, which grows from a mouse to
-/// a dragon as it evolves; checked once a frame, changed only when the body is replaced.
-/// </summary>
-public sealed class PlayerBodyFit : Component
+/// <summary>The character's capsule, camera root, canvas and camera distance fitted to its body.</summary>
+public sealed class PlayerBodyFit : BodyFit
 {
     public PlayerOneController? player;
     public CharacterController? body;
     public Transform? cameraRoot;
-    public Transform? canvas;
     public FollowCamera? follow;
     public ModelTint tint = ModelTint.Player;
 
-    private GameObject? fittedModel;
+    protected override GameObject? Body => player?.objectAnimalModel;
 
-    protected override void LateUpdate()
-    {
-        if (player == null || player.objectAnimalModel == fittedModel) return;
-        fittedModel = player.objectAnimalModel;
-        Fit(AnimalModels.SizeOf(player.currentLevel, tint));
-    }
+    protected override int Level => player?.currentLevel ?? 0;
 
-    /// <summary>Sizes everything for a body of this height and radius.</summary>
-    public void Fit(ModelSize size)
+    protected override ModelTint Tint => tint;
+
+    public override void Fit(ModelSize size)
     {
         float height = MathF.Max(0.4f, size.Height);
         if (body != null)
@@ -32,7 +24,7 @@ public sealed class PlayerBodyFit : Component
             body.Center = new Vector3(0f, body.Height * 0.5f, 0f);
         }
         if (cameraRoot != null) cameraRoot.LocalPosition = new Vector3(0f, MathF.Max(1f, height * 0.9f), 0f);
-        if (canvas != null) canvas.LocalPosition = new Vector3(0f, height + 0.5f, 0f);
+        base.Fit(size with { Height = height });
         if (follow != null)
         {
             // A new body brings the camera back to a distance that frames it; the wheel and slider zoom from there.

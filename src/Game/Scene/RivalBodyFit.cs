@@ -1,25 +1,16 @@
-/// <summary>
-/// Keeps a rival's collider and its canvas fitted to its body: bodies grow from a mouse to a dragon, and the
-/// name over a big animal must not sink into it.
-/// </summary>
-public sealed class RivalBodyFit : Component
+/// <summary>A rival's capsule and name canvas fitted to its body, so the name over a big animal does not sink into it.</summary>
+public sealed class RivalBodyFit : BodyFit
 {
-    public const float CanvasLift = 0.5f;
-
     public BotController? bot;
     public CapsuleCollider? capsule;
-    public Transform? canvas;
 
-    private GameObject? fitted;
+    protected override GameObject? Body => bot?.objectAnimalModel;
 
-    protected override void LateUpdate()
-    {
-        if (bot == null || bot.objectAnimalModel == fitted) return;
-        fitted = bot.objectAnimalModel;
-        Fit(AnimalModels.SizeOf(bot.currentLevel, ModelTint.Rival));
-    }
+    protected override int Level => bot?.currentLevel ?? 0;
 
-    public void Fit(ModelSize size)
+    protected override ModelTint Tint => ModelTint.Rival;
+
+    public override void Fit(ModelSize size)
     {
         if (capsule != null)
         {
@@ -27,6 +18,6 @@ public sealed class RivalBodyFit : Component
             capsule.Height = MathF.Max(size.Height, 2f * capsule.Radius);
             capsule.Center = new Vector3(0f, capsule.Height * 0.5f, 0f);
         }
-        if (canvas != null) canvas.LocalPosition = new Vector3(0f, size.Height + CanvasLift, 0f);
+        base.Fit(size);
     }
 }
