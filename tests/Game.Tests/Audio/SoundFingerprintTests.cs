@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 
-namespace Nestbound.Engine.Tests.Audio;
+namespace Nestbound.Game.Tests.Audio;
 
 /// <summary>
 /// Pins every sound the game makes, sample for sample: a fingerprint of each clip at its usual length, for the
