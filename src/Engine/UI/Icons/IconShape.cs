@@ -25,7 +25,7 @@ public sealed class IconShape
 
     public static IconShape Of(params IconPrimitive[] primitives) => new((IconPrimitive[])(primitives ?? Array.Empty<IconPrimitive>()).Clone());
 
-    public static IconShape Of(IEnumerable<IconPrimitive> primitives) => new(primitives.ToArray());
+    public static IconShape Of(IEnumerable<IconPrimitive> primitives) => new(primitives?.ToArray() ?? Array.Empty<IconPrimitive>());
 
     public ReadOnlySpan<IconPrimitive> Primitives => primitives;
 
