@@ -55,11 +55,7 @@ public sealed partial class PlayerOneController
         {
             objectAnimalModel = Instantiate(skin, Transform);
             objectAnimalModel.SetActive(true);
-            if (!isSilentMode)
-            {
-                objectAnimalModel.Transform.LocalScale = Vector3.Zero;
-                growRoutine = StartRoutine(AnimationEvolutionShowAnimal(objectAnimalModel.Transform));
-            }
+            if (!isSilentMode) looks.GrowIn(objectAnimalModel.Transform);
         }
         else
         {
@@ -89,8 +85,6 @@ public sealed partial class PlayerOneController
         SetBabiesAnimals();
     }
 
-    private System.Collections.IEnumerator AnimationEvolutionShowAnimal(Transform body) => VisualPatterns.GrowIn(Time, body, Vector3.One);
-
     private void ShowFXEvolution()
     {
         if (prefabFxEvolution != null) Instantiate(prefabFxEvolution, Transform);
@@ -104,8 +98,7 @@ public sealed partial class PlayerOneController
 
     private void RemoveBody()
     {
-        StopRoutine(growRoutine);
-        growRoutine = null;
+        looks.EndGrowIn();
         if (GameObject.Exists(objectAnimalModel)) Destroy(objectAnimalModel);
         objectAnimalModel = null;
         animatorPlayer = null;
