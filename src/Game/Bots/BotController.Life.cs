@@ -63,9 +63,7 @@ public sealed partial class BotController
         if (pointToAttack != null) pointToAttack.Transform.LocalScale = new Vector3(2f * attackRadius, 0.2f, 2f * attackRadius);
         interactionDistance = 2f * attackRadius;
 
-        renderersList.Clear();
-        renderersColorList.Clear();
-        if (objectAnimalModel != null) VisualPatterns.CaptureRenderers(objectAnimalModel, renderersList, renderersColorList);
+        VisualPatterns.CaptureRenderers(objectAnimalModel, renderersList, renderersColorList);
     }
 
     /// <summary>Adds energy up to the cap.</summary>

@@ -75,10 +75,7 @@ public sealed partial class PlayerOneController
         interactionDistance = 2f * row.attackRadius;
         removeExperienceOnDie = row.removeExperienceOnDie;
 
-        renderersList.Clear();
-        renderersColorList.Clear();
-        if (objectAnimalModel != null) objectAnimalModel.GetComponentsInChildren(renderersList, includeInactive: false);
-        for (int i = 0; i < renderersList.Count; i++) renderersColorList.Add(renderersList[i].Color);
+        VisualPatterns.CaptureRenderers(objectAnimalModel, renderersList, renderersColorList, includeInactive: false);
 
         currentAnimalData = row;
         SetAnimalTitle();

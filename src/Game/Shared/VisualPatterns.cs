@@ -126,11 +126,16 @@ public static class VisualPatterns
         obj.LocalScale = target;
     }
 
-    /// <summary>Collects a body's renderers and their current colours (the list the hit flash restores from).</summary>
-    public static void CaptureRenderers(GameObject body, List<MeshRenderer> renderers, List<Color> colors)
+    /// <summary>
+    /// Collects a body's renderers and their current colours (the list the hit flash restores from); no body
+    /// leaves both lists empty.
+    /// </summary>
+    public static void CaptureRenderers(GameObject? body, List<MeshRenderer> renderers, List<Color> colors, bool includeInactive = true)
     {
-        body.GetComponentsInChildren(renderers, includeInactive: true);
+        renderers.Clear();
         colors.Clear();
+        if (body == null) return;
+        body.GetComponentsInChildren(renderers, includeInactive);
         for (int i = 0; i < renderers.Count; i++) colors.Add(renderers[i].Color);
     }
 }
