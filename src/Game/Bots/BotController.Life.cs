@@ -2,7 +2,6 @@
 public sealed partial class BotController
 {
     private const float KILL_REWARD_RATIO = 0.2f;
-    private const float DIE_DELAY = 0.5f;
     private const float RESPAWN_DELAY = 15f;
     private const float RAISE_CHANCE = 0.5f;
 
@@ -28,7 +27,7 @@ public sealed partial class BotController
     /// <summary>Builds the body of the current level and takes the row's stats.</summary>
     public void SetAnimalModel(bool isSilentMode)
     {
-        EndGrowIn();
+        looks.EndGrowIn();
         if (objectAnimalModel != null) Destroy(objectAnimalModel);
         objectAnimalModel = null;
         animatorAnimal = null;
@@ -46,7 +45,7 @@ public sealed partial class BotController
             var body = Instantiate(skin, Transform);
             body.SetActive(true);
             objectAnimalModel = body;
-            if (!isSilentMode) StartGrowIn(body.Transform);
+            if (!isSilentMode) looks.GrowIn(body.Transform);
             animatorAnimal = body.GetComponent<Animator>();
         }
         else
@@ -64,16 +63,11 @@ public sealed partial class BotController
         if (pointToAttack != null) pointToAttack.Transform.LocalScale = new Vector3(2f * attackRadius, 0.2f, 2f * attackRadius);
         interactionDistance = 2f * attackRadius;
 
-        renderersList.Clear();
-        renderersColorList.Clear();
-        if (objectAnimalModel != null) VisualPatterns.CaptureRenderers(objectAnimalModel, renderersList, renderersColorList);
+        VisualPatterns.CaptureRenderers(objectAnimalModel, renderersList, renderersColorList);
     }
 
     /// <summary>Adds energy up to the cap.</summary>
-    public void AddEnergy(int pEnergy)
-    {
-        if (currentEnergy < maxEnergy) currentEnergy = Math.Min(currentEnergy + pEnergy, maxEnergy);
-    }
+    public void AddEnergy(int pEnergy) => AnimalEnergy.Add(this, ref currentEnergy, maxEnergy, pEnergy);
 
     /// <summary>Adds experience and levels up when it reaches the row's cap.</summary>
     public void AddExperience(int pExperience)
@@ -102,14 +96,7 @@ public sealed partial class BotController
     /// <summary>Damage from an attacker: flash, number, and either the kill reward and death or a counter-strike.</summary>
     public void TakeDamage(int pAttackPower, GameObject? pEnemyObject)
     {
-        if (isDead || currentEnergy < 1) return;
-        if (pAttackPower < 0)
-        {
-            Log.Warning($"[BotController] Отрицательный урон {pAttackPower} по сопернику '{Name}' не засчитан.");
-            pAttackPower = 0;
-        }
-        int damage = Math.Min(currentEnergy, pAttackPower);
-        currentEnergy = Math.Max(currentEnergy - damage, 0);
+        if (!AnimalEnergy.TakeHit(this, ref currentEnergy, isDead, pAttackPower, out int damage)) return;
         elementCanvasController?.GatherEnergy(damage);
         PlayerDamageEffect();
 
@@ -136,16 +123,7 @@ public sealed partial class BotController
         targetResource = null;
         StopWalking();
         HideNameText();
-        if (objectAnimalModel != null)
-        {
-            deathStartPosition = objectAnimalModel.Transform.Position;
-            deathEndPosition = deathStartPosition + new Vector3(0f, deathHeight, 0f);
-            StartDeathAnimation(objectAnimalModel.Transform);
-        }
-        else
-        {
-            Invoke(nameof(Die), 3f * deathDuration + DIE_DELAY);
-        }
+        looks.StartDeath(objectAnimalModel, deathHeight, deathDuration, animatorAnimal, ref deathStartPosition, ref deathEndPosition);
         RemoveBabiesAndNests();
     }
 

@@ -20,6 +20,7 @@ public sealed partial class BotController
     private static readonly int AttackState = Animator.StringToHash("Attack");
 
     private readonly List<Collider> hits = new();
+    private readonly AreaStrike strike = new();
     private bool warnedNestWithoutController;
 
     /// <summary>The scan routine: once now, then after every half second of game time.</summary>
@@ -84,44 +85,29 @@ public sealed partial class BotController
         ShowAttackCircle();
         animatorAnimal?.Play(AttackState);
 
-        int power = attackPower;
-        if (countActiveBabies >= 1)
-        {
-            float boosted = (1f + addAttackPercentByBaby * countActiveBabies) * attackPower;
-            power = (int)boosted;
-        }
-
-        var center = Transform.Position;
-        var physics = Scene.Physics;
-        physics.OverlapSphere(center, interactionDistance, resourceLayer, hits);
-        for (int i = 0; i < hits.Count; i++)
-        {
-            var food = hits[i].GameObject.GetComponent<ResourceObject>();
-            if (food != null && food.IsActiveAndEnabled) food.GatherResourceByBot(power, this);
-        }
-        physics.OverlapSphere(center, interactionDistance, enemyLayer, hits);
-        for (int i = 0; i < hits.Count; i++)
-        {
-            var creature = hits[i].GameObject.GetComponent<EnemyController>();
-            if (creature != null && creature.IsActiveAndEnabled) creature.AddDamageByBot(power, this);
-        }
-        physics.OverlapSphere(center, interactionDistance, botLayer, hits);
-        for (int i = 0; i < hits.Count; i++)
-        {
-            var rival = hits[i].GameObject.GetComponent<BotController>();
-            if (rival != null && rival != this && rival.IsActiveAndEnabled) rival.AddDamageByBot(power, this);
-        }
-        physics.OverlapSphere(center, interactionDistance, nestLayer, hits);
-        for (int i = 0; i < hits.Count; i++)
-        {
-            var nest = NestOf(hits[i].GameObject);
-            if (nest != null) nest.AttackByBot(this);
-        }
-        hits.Clear();
-
+        int power = BabySlots.PowerWithBabies(attackPower, addAttackPercentByBaby, countActiveBabies);
+        strike.Run(this, Scene.Physics, Transform.Position, interactionDistance, power, resourceLayer, enemyLayer, botLayer, nestLayer);
         HitCharacter(power);
         isAttacking = false;
     }
+
+    // Switched-off food and creatures, and the rival itself, are not hit.
+    void IAreaStriker.HitFood(ResourceObject food, Collider collider, int power)
+    {
+        if (food.IsActiveAndEnabled) food.GatherResourceByBot(power, this);
+    }
+
+    void IAreaStriker.HitCreature(EnemyController creature, Collider collider, int power)
+    {
+        if (creature.IsActiveAndEnabled) creature.AddDamageByBot(power, this);
+    }
+
+    void IAreaStriker.HitRival(BotController rival, Collider collider, int power)
+    {
+        if (rival != this && rival.IsActiveAndEnabled) rival.AddDamageByBot(power, this);
+    }
+
+    void IAreaStriker.HitNest(NestController nest) => nest.AttackByBot(this);
 
     /// <summary>Turns toward an attacker, then strikes after <see cref="attackAfterLocateTime"/>.</summary>
     public void RotateToPlayerAndAttack(GameObject pObjectPlayer)

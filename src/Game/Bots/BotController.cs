@@ -1,9 +1,11 @@
 /// <summary>
 /// A computer-controlled rival animal: it eats, fights, captures nests, climbs the evolution table, dies and
 /// comes back at its spawn point. This part holds its data and lifecycle; the level and body, damage and death,
-/// nests and babies, targeting and the timed looks live in the other parts of the class.
+/// nests and babies, targeting and the turn toward an attacker live in the other parts of the class. What it
+/// shares with the character (the strike's reach, the slots, the energy rules and the timed looks) lives once in
+/// src/Game/Shared.
 /// </summary>
-public sealed partial class BotController : Component
+public sealed partial class BotController : Component, INestOwner, IAreaStriker
 {
     public float detectionRadius = 10f;
     public float detectionResourceRadius = 10f;
@@ -65,6 +67,8 @@ public sealed partial class BotController : Component
     public float addAttackPercentByBaby = 0.25f;
     public int countActiveBabies;
 
+    public BotController() => looks = new AnimalLooks(this, value => isAttack = value);
+
     public Transform? SpawnPoint
     {
         get => spawnPoint;
@@ -113,12 +117,16 @@ public sealed partial class BotController : Component
     // The timed looks tick after the frame's updates and routine steps, where routines of their own would step.
     protected override void LateUpdate()
     {
-        TickAttackCircle();
-        TickDamageEffect();
+        looks.Tick();
         TickRotation();
     }
 
-    protected override void OnDisable() => EndTimedLooksOnDeactivation();
+    // Switching the rival off ends its routines; each look is put where it would have ended.
+    protected override void OnDisable()
+    {
+        looks.EndOnDeactivation();
+        turning = false;
+    }
 
     /// <summary>Shows the name label.</summary>
     public void ShowNameText()

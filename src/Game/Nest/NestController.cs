@@ -1,5 +1,3 @@
-using System.Collections;
-
 /// <summary>
 /// A nest the character and the rivals fight over. Hits capture it; a finished capture grows an egg for its
 /// owner; the hatched egg lives for a fixed time, during which its owner has one more baby. Hits by others
@@ -86,16 +84,12 @@ public sealed class NestController : Component
         switch (currentState)
         {
             case NestState.PlayerCapturing:
-                HandlePlayerCapture();
-                break;
             case NestState.BotCapturing:
-                HandleBotCapture();
+                HandleCapture();
                 break;
             case NestState.EggPlayer:
-                HandleEggPlayer();
-                break;
             case NestState.EggBot:
-                HandleEggBot();
+                HandleEgg();
                 break;
         }
     }
@@ -108,27 +102,20 @@ public sealed class NestController : Component
         isCapturingEffectActive = false;
     }
 
-    /// <summary>The character's hit.</summary>
+    /// <summary>
+    /// The character's hit. Its babies limit refuses the start of a capture as well as the advance; a rival's
+    /// refuses only the advance.
+    /// </summary>
     public void AttackByPlayer()
     {
-        switch (currentState)
+        var character = PlayerOneController.instance;
+        if (character == null)
         {
-            case NestState.Empty:
-                if (PlayerHasMaxBabies()) break;
-                BeginCapture(NestState.PlayerCapturing, null);
-                AdvanceCapture(PlayerHasMaxBabies());
-                break;
-            case NestState.PlayerCapturing:
-                AdvanceCapture(PlayerHasMaxBabies());
-                break;
-            case NestState.BotCapturing:
-                UndoCapture();
-                break;
-            case NestState.EggBot:
-                SetEggBack(null);
-                break;
+            Log.Warning($"[NestController] '{Name}' was hit with no character registered; the hit is ignored.");
+            return;
         }
-        ShowCaptureProgress();
+        if (currentState == NestState.Empty && character.IsAlreadyHaveMaxBabies()) ShowCaptureProgress();
+        else AttackBy(character);
     }
 
     /// <summary>A rival's hit.</summary>
@@ -139,33 +126,12 @@ public sealed class NestController : Component
             Log.Warning($"[NestController] '{Name}' was hit by no rival; the hit is ignored.");
             return;
         }
-        switch (currentState)
-        {
-            case NestState.Empty:
-                // The start is not refused by the rival's babies limit: only the advance is.
-                BeginCapture(NestState.BotCapturing, pBotController);
-                AdvanceCapture(pBotController.IsAlreadyHaveMaxBabies());
-                break;
-            case NestState.PlayerCapturing:
-                UndoCapture();
-                break;
-            case NestState.BotCapturing:
-                if (currentBotController == pBotController) AdvanceCapture(pBotController.IsAlreadyHaveMaxBabies());
-                else UndoCapture();
-                break;
-            case NestState.EggPlayer:
-                SetEggBack(pBotController);
-                break;
-            case NestState.EggBot:
-                if (currentBotController != pBotController) SetEggBack(pBotController);
-                break;
-        }
-        ShowCaptureProgress();
+        AttackBy(pBotController);
     }
 
-    public bool IsPlayerEggAlive() => currentState == NestState.EggPlayer && isEggAlive && !isEggGrowing;
+    public bool IsPlayerEggAlive() => HasHatchedEgg(NestState.EggPlayer);
 
-    public bool IsBotEggAlive() => currentState == NestState.EggBot && isEggAlive && !isEggGrowing;
+    public bool IsBotEggAlive() => HasHatchedEgg(NestState.EggBot);
 
     public bool IsThisBotNest(BotController pBotController) =>
         Exists(pBotController) && currentState != NestState.Empty && currentBotController == pBotController;
@@ -173,64 +139,79 @@ public sealed class NestController : Component
     public bool IsThisBotNestAlreadyCapturing(BotController pBotController) =>
         Exists(pBotController) && currentBotController == pBotController && currentState == NestState.EggBot;
 
-    /// <summary>The character died: its hatched egg here ends; otherwise the nest resets for it.</summary>
-    public void ClearNestByPlayerDie()
+    /// <summary>The character died.</summary>
+    public void ClearNestByPlayerDie() => ClearNestByOwnerDie(PlayerOneController.instance);
+
+    /// <summary>The rival owning this nest died.</summary>
+    public void ClearNestByBotDie() => ClearNestByOwnerDie(currentBotController);
+
+    /// <summary>True in an egg state of that kind (<see cref="NestState.EggPlayer"/> or <see cref="NestState.EggBot"/>) once the egg has hatched.</summary>
+    internal bool HasHatchedEgg(NestState eggState) => currentState == eggState && isEggAlive && !isEggGrowing;
+
+    /// <summary>An owner died: its hatched egg here ends; otherwise the nest resets and the owner lets it go.</summary>
+    internal void ClearNestByOwnerDie(INestOwner? owner)
     {
-        if (currentState == NestState.EggPlayer && isEggAlive)
+        if (isEggAlive && Owner == owner)
         {
-            EndEggLifetimePlayer();
+            EndEggLifetime();
             return;
         }
         ResetNest();
-        RemoveNestFormPlayer();
+        Alive(owner)?.RemoveNest(this);
     }
 
-    /// <summary>The rival owning this nest died: its hatched egg here ends; otherwise the nest resets for it.</summary>
-    public void ClearNestByBotDie()
+    /// <summary>The owner of the capture or egg under way: the character for its states, the recorded rival for a rival's.</summary>
+    private INestOwner? Owner => currentState switch
     {
-        if (currentState == NestState.EggBot && isEggAlive)
+        NestState.PlayerCapturing or NestState.EggPlayer => PlayerOneController.instance,
+        NestState.BotCapturing or NestState.EggBot => currentBotController,
+        _ => null,
+    };
+
+    /// <summary>
+    /// One hit: an empty nest becomes the hitter's capture, its own capture advances and its own egg is left
+    /// alone; someone else's capture is undone and someone else's egg set back.
+    /// </summary>
+    private void AttackBy(INestOwner hitter)
+    {
+        bool own = currentState != NestState.Empty && Owner == hitter;
+        switch (currentState)
         {
-            EndEggLifetimeBot();
-            return;
+            case NestState.Empty:
+                BeginCapture(hitter);
+                AdvanceCapture(hitter);
+                break;
+            case NestState.PlayerCapturing:
+            case NestState.BotCapturing:
+                if (own) AdvanceCapture(hitter);
+                else UndoCapture();
+                break;
+            default:
+                if (!own) SetEggBack(hitter);
+                break;
         }
-        ResetNest();
-        RemoveNestFormBot();
+        ShowCaptureProgress();
     }
 
-    private void HandlePlayerCapture()
+    /// <summary>A complete capture starts its egg on the nest's next frame.</summary>
+    private void HandleCapture()
     {
-        if (captureProgress >= 1f) StartEggGrowth(true);
+        if (captureProgress >= 1f) StartEggGrowth();
     }
 
-    private void HandleBotCapture()
-    {
-        if (captureProgress >= 1f) StartEggGrowth(false);
-    }
-
-    private void StartEggGrowth(bool isPlayerEgg)
+    private void StartEggGrowth()
     {
         isEggGrowing = true;
         eggGrowthTime = 0f;
-        SetState(isPlayerEgg ? NestState.EggPlayer : NestState.EggBot);
+        SetState(currentState == NestState.PlayerCapturing ? NestState.EggPlayer : NestState.EggBot);
         eggController?.StartGrowth(eggGrowthDuration);
     }
 
-    private void HandleEggPlayer()
+    /// <summary>The egg grows, hatches and then lives out its time.</summary>
+    private void HandleEgg()
     {
-        if (isEggGrowing && GrowEgg())
-        {
-            if (!Hatch(true)) return;
-        }
-        if (isEggAlive) LiveEgg(true);
-    }
-
-    private void HandleEggBot()
-    {
-        if (isEggGrowing && GrowEgg())
-        {
-            if (!Hatch(false)) return;
-        }
-        if (isEggAlive) LiveEgg(false);
+        if (isEggGrowing && GrowEgg() && !Hatch()) return;
+        if (isEggAlive) LiveEgg();
     }
 
     /// <summary>Advances the growth by this frame; true in the frame the egg has grown.</summary>
@@ -240,17 +221,19 @@ public sealed class NestController : Component
         return eggGrowthTime >= eggGrowthDuration;
     }
 
-    /// <summary>The egg has grown: it hatches for its owner, or the nest resets when the owner cannot take it.</summary>
-    private bool Hatch(bool isPlayerEgg)
+    /// <summary>
+    /// The egg has grown: it hatches for its owner, or the nest resets when the owner cannot take it (a rival gone
+    /// or dead, or every baby slot taken: the owner would keep no record of the egg, so the egg would outlive the
+    /// owner's death and give no baby).
+    /// </summary>
+    private bool Hatch()
     {
-        if (!isPlayerEgg && (!Exists(currentBotController) || currentBotController!.IsDead))
+        var owner = Alive(Owner);
+        if (owner == null && currentState == NestState.EggPlayer)
         {
-            ResetNest();
-            return false;
+            Log.Warning($"[NestController] '{Name}': no character to take its egg; the nest resets.");
         }
-        // An owner with every baby slot taken would keep no record of this egg, so the egg would outlive the
-        // owner's death and give no baby: it does not hatch.
-        if (!OwnerHasSlotFor(isPlayerEgg))
+        if (owner == null || !owner.CanTakeEgg(this))
         {
             ResetNest();
             return false;
@@ -258,13 +241,12 @@ public sealed class NestController : Component
         isEggGrowing = false;
         isEggAlive = true;
         eggLifeTime = eggLifeDuration;
-        if (isPlayerEgg) AddNestToPlayer();
-        else AddNestToBot();
+        owner.AddNest(this);
         SetTextState();
         return true;
     }
 
-    private void LiveEgg(bool isPlayerEgg)
+    private void LiveEgg()
     {
         eggLifeTime -= Time.DeltaTime;
         int left = (int)eggLifeTime;
@@ -274,49 +256,24 @@ public sealed class NestController : Component
             nestCanvasController?.SetEnergyBarPositionInTime((int)eggLifeDuration, left);
         }
         if (eggLifeTime > 0f) return;
-        if (isPlayerEgg) EndEggLifetimePlayer();
-        else EndEggLifetimeBot();
+        EndEggLifetime();
     }
 
-    private bool OwnerHasSlotFor(bool isPlayerEgg)
-    {
-        if (isPlayerEgg)
-        {
-            var player = PlayerOneController.instance;
-            if (player == null)
-            {
-                Log.Warning($"[NestController] '{Name}': no character to take its egg; the nest resets.");
-                return false;
-            }
-            return HasSlotFor(player.nestControllersList);
-        }
-        return HasSlotFor(currentBotController!.nestControllersList);
-    }
-
-    private bool HasSlotFor(IReadOnlyList<NestController?>? slots)
-    {
-        if (slots == null) return false;
-        for (int i = 0; i < slots.Count; i++)
-        {
-            if (slots[i] == null || slots[i] == this) return true;
-        }
-        return false;
-    }
-
-    private void BeginCapture(NestState state, BotController? bot)
+    private void BeginCapture(INestOwner capturer)
     {
         captureProgress = 0f;
         eggGrowthTime = 0f;
         eggLifeTime = 0f;
         isEggGrowing = false;
         isEggAlive = false;
-        currentBotController = bot;
-        SetState(state);
+        // A rival is recorded; the character is always the registered one.
+        currentBotController = capturer as BotController;
+        SetState(currentBotController == null ? NestState.PlayerCapturing : NestState.BotCapturing);
     }
 
-    private void AdvanceCapture(bool capturerHasMaxBabies)
+    private void AdvanceCapture(INestOwner capturer)
     {
-        if (capturerHasMaxBabies) return;
+        if (capturer.IsAlreadyHaveMaxBabies()) return;
         captureProgress = MathF.Min(1f, captureProgress + captureProgressPerHit);
         StartCapturingEffect();
     }
@@ -330,8 +287,8 @@ public sealed class NestController : Component
         SetState(NestState.Empty);
     }
 
-    /// <summary>A non-owner's hit on an egg; <paramref name="hitter"/> is the hitting rival, or null for the character.</summary>
-    private void SetEggBack(BotController? hitter)
+    /// <summary>A hit on someone else's egg: a growing egg loses growth time, a hatched one life.</summary>
+    private void SetEggBack(INestOwner hitter)
     {
         if (isEggGrowing)
         {
@@ -359,38 +316,24 @@ public sealed class NestController : Component
         BreakEgg(hitter);
     }
 
-    /// <summary>The hatched egg died under a hit: it ends for its owner and the hitter gets a tenth of the owner's energy cap.</summary>
-    private void BreakEgg(BotController? hitter)
+    /// <summary>
+    /// The hatched egg died under a hit: it ends for its owner, and the hitter gets a tenth of the owner's energy
+    /// cap (through the character's experience booster when the hitter is the character).
+    /// </summary>
+    private void BreakEgg(INestOwner hitter)
     {
-        if (currentState == NestState.EggBot)
-        {
-            int reward = Reward(OwnerMaxEnergy(currentBotController));
-            EndEggLifetimeBot();
-            if (hitter == null)
-            {
-                var player = PlayerOneController.instance;
-                int xp = player != null ? player.GetXPAmountWithBooster(reward) : reward;
-                nestCanvasController?.GatherXP(xp);
-                player?.AddExperience(xp);
-            }
-            else
-            {
-                nestCanvasController?.GatherXP(reward);
-                hitter.AddExperience(reward);
-            }
-            return;
-        }
-        int playerReward = Reward(PlayerOneController.instance?.MaxEnergy ?? 0);
-        EndEggLifetimePlayer();
-        nestCanvasController?.GatherXP(playerReward);
-        hitter?.AddExperience(playerReward);
+        int reward = Reward(OwnerMaxEnergy(Owner));
+        EndEggLifetime();
+        int xp = hitter.GetXPAmountWithBooster(reward);
+        nestCanvasController?.GatherXP(xp);
+        hitter.AddExperience(xp);
     }
 
-    private int OwnerMaxEnergy(BotController? owner)
+    private int OwnerMaxEnergy(INestOwner? owner)
     {
-        // A rival removed at a restart keeps its last energy cap readable; a missing one pays nothing.
+        // A rival removed at a restart keeps its last energy cap readable; a missing owner pays nothing.
         if (owner != null) return owner.MaxEnergy;
-        Log.Warning($"[NestController] '{Name}': a rival's egg without a rival broke; no experience paid.");
+        Log.Warning($"[NestController] '{Name}': an egg without an owner broke; no experience paid.");
         return 0;
     }
 
@@ -400,24 +343,13 @@ public sealed class NestController : Component
         return (int)MathF.Round(share);
     }
 
-    private void EndEggLifetimePlayer()
+    /// <summary>The hatched egg's life is over: the nest empties, the owner loses the baby and the egg shrinks away.</summary>
+    private void EndEggLifetime()
     {
+        var owner = Alive(Owner);
         isEggAlive = false;
         SetState(NestState.Empty);
-        RemoveNestFormPlayer();
-        EndLife();
-    }
-
-    private void EndEggLifetimeBot()
-    {
-        isEggAlive = false;
-        SetState(NestState.Empty);
-        RemoveNestFormBot();
-        EndLife();
-    }
-
-    private void EndLife()
-    {
+        owner?.RemoveNest(this);
         captureProgress = 0f;
         eggController?.StartShrink(LifeEndShrinkSeconds);
         ShowOnBar(0);
@@ -435,8 +367,6 @@ public sealed class NestController : Component
         ShowOnBar(0);
         SetTextState();
     }
-
-    private static bool PlayerHasMaxBabies() => PlayerOneController.instance != null && PlayerOneController.instance.IsAlreadyHaveMaxBabies();
 
     private void ShowCaptureProgress() => ShowOnBar((int)(captureProgress * BarSteps));
 
@@ -467,36 +397,17 @@ public sealed class NestController : Component
         };
     }
 
-    private void AddNestToPlayer() => PlayerOneController.instance?.AddNest(this);
+    // An owner destroyed meanwhile (a rival replaced at a restart) is told nothing.
+    private static INestOwner? Alive(INestOwner? owner) => owner is Component component && Exists(component) ? owner : null;
 
-    private void RemoveNestFormPlayer() => PlayerOneController.instance?.RemoveNest(this);
+    private void StartCapturingEffect() => StartFlash(CaptureTint);
 
-    private void AddNestToBot()
+    private void StartAttackEffect() => StartFlash(AttackTint);
+
+    /// <summary>Tints the nest's own renderer for half a second; only one flash runs at a time.</summary>
+    private void StartFlash(Color tint)
     {
-        if (Exists(currentBotController)) currentBotController!.AddNest(this);
-    }
-
-    private void RemoveNestFormBot()
-    {
-        if (Exists(currentBotController)) currentBotController!.RemoveNest(this);
-    }
-
-    private void StartCapturingEffect()
-    {
-        if (!isCapturingEffectActive) StartRoutine(CapturingEffect());
-    }
-
-    private void StartAttackEffect()
-    {
-        if (!isCapturingEffectActive) StartRoutine(AttackEffect());
-    }
-
-    private IEnumerator CapturingEffect() => Flash(CaptureTint);
-
-    private IEnumerator AttackEffect() => Flash(AttackTint);
-
-    private IEnumerator Flash(Color tint)
-    {
+        if (isCapturingEffectActive) return;
         flashRenderers.Clear();
         flashColors.Clear();
         var renderer = GetComponent<MeshRenderer>();
@@ -505,6 +416,6 @@ public sealed class NestController : Component
             flashRenderers.Add(renderer);
             flashColors.Add(renderer.Color);
         }
-        return VisualPatterns.HitFlash(flashRenderers, flashColors, tint, setFlashFlag);
+        StartRoutine(VisualPatterns.HitFlash(flashRenderers, flashColors, tint, setFlashFlag));
     }
 }

@@ -12,8 +12,7 @@ public sealed partial class PlayerOneController
 
     private static readonly Vector3 BodyHitOffset = new(0f, 0.5f, 0f);
 
-    private readonly List<Collider> attackHits = new();
-    private bool warnedNoDisc;
+    private readonly AreaStrike strike = new();
 
     private void Attack()
     {
@@ -21,87 +20,42 @@ public sealed partial class PlayerOneController
         ShowAttackCircle();
         if (Exists(animatorPlayer)) animatorPlayer!.Play("Attack");
         AudioManager.instance?.PlaySoundBeat();
-        int power = CurrentAttackPower();
-        var physics = Scene.Physics;
-        var center = Transform.Position;
-
-        physics.OverlapSphere(center, interactionDistance, resourceLayer, attackHits);
-        for (int i = 0; i < attackHits.Count; i++)
-        {
-            var food = attackHits[i].GameObject.GetComponent<ResourceObject>();
-            if (food == null) continue;
-            StartRoutine(GatherResourceAfterDelay(food, power));
-            PlaySoundAttackWithDelay();
-            StartRoutine(PlayFXAttackAfterDelay(HitPoint(attackHits[i], resourceLayer, Vector3.Zero)));
-        }
-
-        physics.OverlapSphere(center, interactionDistance, enemyLayer, attackHits);
-        for (int i = 0; i < attackHits.Count; i++)
-        {
-            var creature = attackHits[i].GameObject.GetComponent<EnemyController>();
-            if (creature == null) continue;
-            StartRoutine(AddDamageToEnemyAfterDelay(creature, power));
-            PlaySoundAttackWithDelay();
-            StartRoutine(PlayFXAttackAfterDelay(HitPoint(attackHits[i], enemyLayer, BodyHitOffset)));
-        }
-
-        physics.OverlapSphere(center, interactionDistance, botLayer, attackHits);
-        for (int i = 0; i < attackHits.Count; i++)
-        {
-            var rival = attackHits[i].GameObject.GetComponent<BotController>();
-            if (rival == null) continue;
-            StartRoutine(TakeDamageToBotAfterDelay(rival, power));
-            PlaySoundAttackWithDelay();
-            StartRoutine(PlayFXAttackAfterDelay(HitPoint(attackHits[i], botLayer, BodyHitOffset)));
-        }
-
-        physics.OverlapSphere(center, interactionDistance, nestLayer, attackHits);
-        for (int i = 0; i < attackHits.Count; i++)
-        {
-            var nest = attackHits[i].GameObject.GetComponent<NestController>();
-            if (nest == null) continue;
-            nest.AttackByPlayer();
-            PlaySoundAttackWithDelay();
-        }
-        attackHits.Clear();
+        strike.Run(this, Scene.Physics, Transform.Position, interactionDistance, CurrentAttackPower(),
+            resourceLayer, enemyLayer, botLayer, nestLayer);
     }
 
     /// <summary>The power of an attack started now: babies first (truncated), then the booster (rounded).</summary>
     internal int CurrentAttackPower()
     {
-        int power = attackPower;
-        if (countActiveBabies >= 1)
-        {
-            float withBabies = (addAttackPercentByBaby * countActiveBabies + 1f) * power;
-            power = (int)withBabies;
-        }
+        int power = BabySlots.PowerWithBabies(attackPower, addAttackPercentByBaby, countActiveBabies);
         if (isAttackBoosterActive) power = RoundHalfEven(ratioAttackBooster * power);
         return power;
     }
 
-    private void ShowAttackCircle()
+    void IAreaStriker.HitFood(ResourceObject food, Collider collider, int power) =>
+        HitAfterDelay(GatherResourceAfterDelay(food, power), collider, resourceLayer, Vector3.Zero);
+
+    void IAreaStriker.HitCreature(EnemyController creature, Collider collider, int power) =>
+        HitAfterDelay(AddDamageToEnemyAfterDelay(creature, power), collider, enemyLayer, BodyHitOffset);
+
+    void IAreaStriker.HitRival(BotController rival, Collider collider, int power) =>
+        HitAfterDelay(TakeDamageToBotAfterDelay(rival, power), collider, botLayer, BodyHitOffset);
+
+    // A nest reacts at once and shows no hit effect.
+    void IAreaStriker.HitNest(NestController nest)
     {
-        if (pointToAttack != null)
-        {
-            StartRoutine(VisualPatterns.AttackDisc(Time, pointToAttack.GameObject, setAttackFlag));
-            return;
-        }
-        // Without a disc the attack still takes its half second, so it cannot be repeated every frame.
-        if (!warnedNoDisc) Log.Warning($"[PlayerOneController] У '{Name}' нет диска атаки.");
-        warnedNoDisc = true;
-        StartRoutine(AttackWithoutDisc());
+        nest.AttackByPlayer();
+        PlaySoundAttackWithDelay();
     }
 
-    private IEnumerator AttackWithoutDisc()
+    private void ShowAttackCircle() => looks.ShowDisc(pointToAttack?.GameObject);
+
+    /// <summary>A hit that lands later, its sound and its effect at the point the ray toward the target finds.</summary>
+    private void HitAfterDelay(IEnumerator hit, Collider target, LayerMask mask, Vector3 offset)
     {
-        isAttack = true;
-        float t = 0f;
-        while (t < VisualPatterns.DiscSeconds)
-        {
-            t += Time.DeltaTime;
-            yield return null;
-        }
-        isAttack = false;
+        StartRoutine(hit);
+        PlaySoundAttackWithDelay();
+        StartRoutine(PlayFXAttackAfterDelay(HitPoint(target, mask, offset)));
     }
 
     // A target destroyed meanwhile (a rival replaced at a restart) is gone; an inactive one still takes the hit.

@@ -55,11 +55,7 @@ public sealed partial class PlayerOneController
         {
             objectAnimalModel = Instantiate(skin, Transform);
             objectAnimalModel.SetActive(true);
-            if (!isSilentMode)
-            {
-                objectAnimalModel.Transform.LocalScale = Vector3.Zero;
-                growRoutine = StartRoutine(AnimationEvolutionShowAnimal(objectAnimalModel.Transform));
-            }
+            if (!isSilentMode) looks.GrowIn(objectAnimalModel.Transform);
         }
         else
         {
@@ -79,17 +75,12 @@ public sealed partial class PlayerOneController
         interactionDistance = 2f * row.attackRadius;
         removeExperienceOnDie = row.removeExperienceOnDie;
 
-        renderersList.Clear();
-        renderersColorList.Clear();
-        if (objectAnimalModel != null) objectAnimalModel.GetComponentsInChildren(renderersList, includeInactive: false);
-        for (int i = 0; i < renderersList.Count; i++) renderersColorList.Add(renderersList[i].Color);
+        VisualPatterns.CaptureRenderers(objectAnimalModel, renderersList, renderersColorList, includeInactive: false);
 
         currentAnimalData = row;
         SetAnimalTitle();
         SetBabiesAnimals();
     }
-
-    private System.Collections.IEnumerator AnimationEvolutionShowAnimal(Transform body) => VisualPatterns.GrowIn(Time, body, Vector3.One);
 
     private void ShowFXEvolution()
     {
@@ -104,8 +95,7 @@ public sealed partial class PlayerOneController
 
     private void RemoveBody()
     {
-        StopRoutine(growRoutine);
-        growRoutine = null;
+        looks.EndGrowIn();
         if (GameObject.Exists(objectAnimalModel)) Destroy(objectAnimalModel);
         objectAnimalModel = null;
         animatorPlayer = null;

@@ -1,8 +1,8 @@
 using System.Globalization;
 
 /// <summary>
-/// The two timed boosters earned from rewarded adverts, the nest and baby slots, and the HUD's attack text that
-/// shows both.
+/// The two timed boosters earned from rewarded adverts, and the HUD's attack text that shows the attack booster
+/// and the babies' bonus.
 /// </summary>
 public sealed partial class PlayerOneController
 {
@@ -76,91 +76,6 @@ public sealed partial class PlayerOneController
         if (countActiveBabies <= 0) return text;
         int percent = (int)(addAttackPercentByBaby * 100f * countActiveBabies);
         return text + " + " + percent.ToString(CultureInfo.InvariantCulture) + " %";
-    }
-
-    public void AddNest(NestController lNestController)
-    {
-        if (lNestController != null && !nestControllersList.Contains(lNestController))
-        {
-            int slot = nestControllersList.IndexOf(null);
-            if (slot >= 0)
-            {
-                nestControllersList[slot] = lNestController;
-                var baby = BabyOf(slot);
-                if (baby != null)
-                {
-                    baby.currentLevel = currentLevel;
-                    baby.SetAnimalModel(false);
-                }
-            }
-        }
-        CountActiveBabies();
-        UIManager.instance?.SetAttackText();
-    }
-
-    public void RemoveNest(NestController lNestController)
-    {
-        int slot = lNestController != null ? nestControllersList.IndexOf(lNestController) : -1;
-        if (slot >= 0)
-        {
-            nestControllersList[slot] = null;
-            BabyOf(slot)?.RemoveAnimal();
-        }
-        CountActiveBabies();
-        UIManager.instance?.SetAttackText();
-    }
-
-    /// <summary>Four or more babies block any capture by the character.</summary>
-    public bool IsAlreadyHaveMaxBabies() => countActiveBabies > 3;
-
-    /// <summary>Shows every baby at the character's level whatever its nest holds; a debugging binding.</summary>
-    public void SetBabiesAnimalsForDebug()
-    {
-        for (int i = 0; i < nestControllersList.Count; i++)
-        {
-            var baby = BabyOf(i);
-            if (baby == null) continue;
-            baby.currentLevel = currentLevel;
-            baby.SetAnimalModel(false);
-        }
-    }
-
-    private void SetBabiesAnimals()
-    {
-        for (int i = 0; i < nestControllersList.Count; i++)
-        {
-            var baby = BabyOf(i);
-            if (baby == null) continue;
-            if (HoldsLiveEgg(nestControllersList[i]))
-            {
-                baby.currentLevel = currentLevel;
-                baby.SetAnimalModel(false);
-            }
-            else
-            {
-                baby.RemoveAnimal();
-            }
-        }
-    }
-
-    private void CountActiveBabies()
-    {
-        int count = 0;
-        for (int i = 0; i < nestControllersList.Count; i++)
-        {
-            if (HoldsLiveEgg(nestControllersList[i])) count++;
-        }
-        countActiveBabies = count;
-    }
-
-    private static bool HoldsLiveEgg(NestController? nest) => Exists(nest) && nest!.IsPlayerEggAlive();
-
-    /// <summary>The baby of a nest slot; a slot past the end of the baby list is a scene error, logged.</summary>
-    private BabyController? BabyOf(int slot)
-    {
-        var baby = slot < babyControllersList.Count ? babyControllersList[slot] : null;
-        if (baby == null) Log.Warning($"[PlayerOneController] У гнезда {slot} нет малыша.");
-        return Exists(baby) ? baby : null;
     }
 
     private static int WholeSeconds(float seconds) => Math.Max(0, (int)MathF.Floor(seconds));

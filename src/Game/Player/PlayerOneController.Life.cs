@@ -3,15 +3,7 @@ public sealed partial class PlayerOneController
 {
     public void TakeDamage(int pAttackPower)
     {
-        if (isDead || currentEnergy <= 0) return;
-        if (pAttackPower < 0)
-        {
-            // A negative hit would heal through the damage path.
-            Log.Warning($"[PlayerOneController] Отрицательный урон {pAttackPower}; принят как 0.");
-            pAttackPower = 0;
-        }
-        int loss = Math.Min(pAttackPower, currentEnergy);
-        currentEnergy = Math.Max(currentEnergy - loss, 0);
+        if (!AnimalEnergy.TakeHit(this, ref currentEnergy, isDead, pAttackPower, out int loss)) return;
         elementCanvasController?.LoseEnergy(loss);
         PlayerDamageEffect();
         UIManager.instance?.SetEnergyBarData(maxEnergy, currentEnergy, false);
@@ -20,13 +12,7 @@ public sealed partial class PlayerOneController
 
     public void AddEnergy(int pEnergy)
     {
-        if (pEnergy < 0)
-        {
-            // Losing energy here would skip the death that damage brings.
-            Log.Warning($"[PlayerOneController] Отрицательная энергия {pEnergy}; не добавлена.");
-            pEnergy = 0;
-        }
-        if (currentEnergy < maxEnergy) currentEnergy = Math.Min(currentEnergy + pEnergy, maxEnergy);
+        AnimalEnergy.Add(this, ref currentEnergy, maxEnergy, pEnergy);
         UIManager.instance?.SetEnergyBarData(maxEnergy, currentEnergy, false);
     }
 
@@ -74,24 +60,9 @@ public sealed partial class PlayerOneController
         isDead = true;
         DeactivatePlayerInput();
         if (removeExperienceOnDie < currentExperience) elementCanvasController?.LoseXP(removeExperienceOnDie);
-        if (GameObject.Exists(objectAnimalModel))
-        {
-            var body = objectAnimalModel!.Transform;
-            deathStartPosition = body.Position;
-            deathEndPosition = deathStartPosition + Vector3.UnitY * deathHeight;
-            StartRoutine(DeathAnimationCoroutine(body));
-        }
-        else
-        {
-            // Without a body there is nothing to animate, but the game must still end.
-            Log.Warning("[PlayerOneController] Нет тела для анимации смерти; конец игры без неё.");
-            Invoke(nameof(Die), 3f * deathDuration + 0.5f);
-        }
+        looks.StartDeath(objectAnimalModel, deathHeight, deathDuration, animatorPlayer, ref deathStartPosition, ref deathEndPosition);
         RemoveBabiesAndNests();
     }
-
-    private System.Collections.IEnumerator DeathAnimationCoroutine(Transform body) =>
-        VisualPatterns.DeathAnimation(this, body, deathDuration, deathStartPosition, deathEndPosition, animatorPlayer);
 
     private void Die()
     {
@@ -111,17 +82,7 @@ public sealed partial class PlayerOneController
         else Log.Warning("[PlayerOneController] Нет GameManager; конец игры не показан.");
     }
 
-    private void RemoveBabiesAndNests()
-    {
-        for (int i = 0; i < nestControllersList.Count; i++)
-        {
-            var nest = nestControllersList[i];
-            if (Exists(nest)) nest!.ClearNestByPlayerDie();
-        }
-    }
-
-    private void PlayerDamageEffect() =>
-        StartRoutine(VisualPatterns.HitFlash(renderersList, renderersColorList, VisualPatterns.FlashTint, setDamageFlag));
+    private void PlayerDamageEffect() => looks.Flash(renderersList, renderersColorList);
 
     /// <summary>The evolution row of a level, clamped into the table with a warning; null without a table.</summary>
     private AnimalData? RowOf(int level)

@@ -1,10 +1,12 @@
 /// <summary>
 /// The player's character: energy (its health), experience and evolution level, attack, body model, boosters and
 /// nest and baby slots. Every other part reaches it through <see cref="instance"/>. The attack lives in
-/// PlayerOneController.Attack.cs, boosters and babies in PlayerOneController.Boosters.cs, energy, experience and
-/// death in PlayerOneController.Life.cs, and the body in PlayerOneController.Body.cs.
+/// PlayerOneController.Attack.cs, the boosters in PlayerOneController.Boosters.cs, the nests and babies in
+/// PlayerOneController.Babies.cs, energy, experience and death in PlayerOneController.Life.cs, and the body in
+/// PlayerOneController.Body.cs. What it shares with the rivals (the strike's reach, the slots, the energy rules
+/// and the timed looks) lives once in src/Game/Shared.
 /// </summary>
-public sealed partial class PlayerOneController : Component
+public sealed partial class PlayerOneController : Component, INestOwner, IAreaStriker
 {
     public const string ENGLISH_LOCALE = GameLocales.English;
 
@@ -84,17 +86,12 @@ public sealed partial class PlayerOneController : Component
     public float startMoveSpeed;
     public float startSprintSpeed;
 
-    // The routines' flag setters, made once so an attack or a hit allocates no delegate.
-    private readonly Action<bool> setAttackFlag;
-    private readonly Action<bool> setDamageFlag;
-    private Routine? growRoutine;
+    // The disc, the flash, the grow-in and the death; the disc and flash hold isAttack and isAnimationDamageActive.
+    private readonly AnimalLooks looks;
     private bool warnedNoGameManager;
 
-    public PlayerOneController()
-    {
-        setAttackFlag = value => isAttack = value;
-        setDamageFlag = value => isAnimationDamageActive = value;
-    }
+    public PlayerOneController() =>
+        looks = new AnimalLooks(this, value => isAttack = value, value => isAnimationDamageActive = value);
 
     public int CurrentExperience
     {
@@ -174,6 +171,11 @@ public sealed partial class PlayerOneController : Component
         CheckBoosters();
     }
 
+    // The disc and the flash tick after the frame's updates and routine steps, where routines of their own would step.
+    protected override void LateUpdate() => looks.Tick();
+
+    protected override void OnDisable() => looks.EndOnDeactivation();
+
     public void ActivatePlayerInput()
     {
         if (playerInput != null) playerInput.Enabled = true;
@@ -224,15 +226,6 @@ public sealed partial class PlayerOneController : Component
         if (thirdPersonController == null) return;
         thirdPersonController.MoveSpeed = currentAnimalData?.speed ?? startMoveSpeed;
         thirdPersonController.SprintSpeed = currentAnimalData?.speed ?? startSprintSpeed;
-    }
-
-    private void SetSpeedToBabies(float pMoveSpeed)
-    {
-        for (int i = 0; i < babyControllersList.Count; i++)
-        {
-            var baby = babyControllersList[i];
-            if (Exists(baby)) baby!.SetSpeed(pMoveSpeed);
-        }
     }
 
     // Without a game manager the character plays as on a computer, the field's default.

@@ -3,13 +3,17 @@ using System.Collections;
 /// <summary>
 /// The four looks every animal and element shares: the attack disc, the hit flash, the death animation and the
 /// grow-in. Owners run them as routines with their own objects, colours and timing; all of them count scaled
-/// time frame by frame, so a pause freezes them.
+/// time frame by frame, so a pause freezes them. The character and the rivals, which strike and are hit most,
+/// run the disc and the flash through <see cref="AnimalLooks"/> instead, frame-ticked and allocation-free.
 /// </summary>
 public static class VisualPatterns
 {
     public const float DiscSeconds = 0.5f;
     public const float FlashSeconds = 0.5f;
     public const float GrowSeconds = 0.5f;
+
+    /// <summary>Seconds between the end of the death animation and the owner's Die.</summary>
+    public const float DieDelaySeconds = 0.5f;
     public static readonly Color FlashTint = new(1f, 0f, 0f, 1f);
 
     /// <summary>
@@ -25,12 +29,15 @@ public static class VisualPatterns
         float t = 0f;
         while (t < DiscSeconds)
         {
-            if (renderer != null) renderer.Color = saved with { A = Mathf.Lerp(0.9f, 0.2f, t / DiscSeconds) };
+            if (renderer != null) renderer.Color = DiscColor(saved, t);
             t += time.DeltaTime;
             yield return null;
         }
         EndAttackDisc(disc, renderer, saved, setFlag);
     }
+
+    /// <summary>The disc's colour <paramref name="t"/> seconds into its showing: its own, with the alpha fading from 0.9 to 0.2.</summary>
+    public static Color DiscColor(Color saved, float t) => saved with { A = Mathf.Lerp(0.9f, 0.2f, t / DiscSeconds) };
 
     /// <summary>Puts a disc back as it was before its routine (used when the routine was cut short).</summary>
     public static void EndAttackDisc(GameObject disc, MeshRenderer? renderer, Color saved, Action<bool> setFlag)
@@ -103,7 +110,7 @@ public static class VisualPatterns
             yield return null;
         }
         body.LocalScale = Vector3.Zero;
-        owner.Invoke("Die", 0.5f);
+        owner.Invoke("Die", DieDelaySeconds);
     }
 
     /// <summary>Scales an object from zero up to <paramref name="target"/> over 0.5 s; the first frame shows zero.</summary>
@@ -119,11 +126,16 @@ public static class VisualPatterns
         obj.LocalScale = target;
     }
 
-    /// <summary>Collects a body's renderers and their current colours (the list the hit flash restores from).</summary>
-    public static void CaptureRenderers(GameObject body, List<MeshRenderer> renderers, List<Color> colors)
+    /// <summary>
+    /// Collects a body's renderers and their current colours (the list the hit flash restores from); no body
+    /// leaves both lists empty.
+    /// </summary>
+    public static void CaptureRenderers(GameObject? body, List<MeshRenderer> renderers, List<Color> colors, bool includeInactive = true)
     {
-        body.GetComponentsInChildren(renderers, includeInactive: true);
+        renderers.Clear();
         colors.Clear();
+        if (body == null) return;
+        body.GetComponentsInChildren(renderers, includeInactive);
         for (int i = 0; i < renderers.Count; i++) colors.Add(renderers[i].Color);
     }
 }

@@ -114,6 +114,16 @@ public sealed class NestCaptureTests
         Assert.True(f.World.Log.Contains(LogLevel.Warning, "hit by no rival"));
     }
 
+    [Fact]
+    public void A_character_hit_with_no_character_registered_is_ignored_with_a_warning()
+    {
+        var f = new NestFixture();
+        PlayerOneController.instance = null;
+        f.HitByPlayer();
+        Assert.Equal(Empty, f.Nest.CurrentState);
+        Assert.True(f.World.Log.Contains(LogLevel.Warning, "no character registered"));
+    }
+
     [Theory]
     [InlineData("en", "", "Empty nest")]
     [InlineData("en", "P", "Capturing the nest")]
