@@ -5,6 +5,8 @@ internal static class SceneCatalog
 {
     public static bool TryBuild(string name, Scene scene)
     {
+        // Every scene shows the game's icons and texts, the measuring ones too.
+        SceneContent.Register(scene);
         switch (name)
         {
             case "default":

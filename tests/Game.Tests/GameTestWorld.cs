@@ -11,6 +11,7 @@ public sealed class GameTestWorld
         GameStatics.Reset();
         Log = Log.ForTests();
         Scene = new Scene(seed, Log);
+        SceneContent.Register(Scene);
     }
 
     public Scene Scene { get; }

@@ -2,8 +2,6 @@ namespace Nestbound.Engine;
 
 public sealed partial class Animator
 {
-    private int speedIndex, jump, freeFall, inWater, isAttack, isFishing, fishingCatch, castTrigger, reelTrigger;
-
     /// <summary>
     /// A stable hash of a parameter or state name (32-bit FNV-1a over its UTF-16 characters), the same in every
     /// run, so callers can hash names once and address parameters by number.
@@ -50,28 +48,6 @@ public sealed partial class Animator
 
     public void ResetTrigger(int id) => SetFlag(id, false, AnimatorParameterType.Trigger, null);
 
-    private void FindParameters()
-    {
-        speedIndex = Index(AnimatorNames.Speed);
-        jump = Index(AnimatorNames.JumpParameter);
-        freeFall = Index(AnimatorNames.FreeFallParameter);
-        inWater = Index(AnimatorNames.InWater);
-        isAttack = Index(AnimatorNames.IsAttack);
-        isFishing = Index(AnimatorNames.IsFishing);
-        fishingCatch = Index(AnimatorNames.FishingCatchParameter);
-        castTrigger = Index(AnimatorNames.FishingCastTrigger);
-        reelTrigger = Index(AnimatorNames.FishingReelTrigger);
-    }
-
-    private int Index(string name) => parameters.IndexOf(StringToHash(name));
-
-    private bool ConsumeTrigger(int index)
-    {
-        if (!parameters.FlagAt(index)) return false;
-        parameters.SetFlagAt(index, false);
-        return true;
-    }
-
     private void SetFloat(int id, float value, string? name)
     {
         int i = Find(id, AnimatorParameterType.Float, name);
@@ -96,7 +72,7 @@ public sealed partial class Animator
         int i = parameters.IndexOf(id);
         if (i < 0)
         {
-            // Callers may set parameters a body does not use (a controller also writes "Grounded"): not an error.
+            // Callers may set parameters a body does not use (movement code writes every one it knows): not an error.
             if (FirstTime(0, id)) Log.Info($"Animator on '{Name}' has no parameter '{name ?? "#" + id}'; ignored.");
             return -1;
         }

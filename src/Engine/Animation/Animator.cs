@@ -1,12 +1,10 @@
 namespace Nestbound.Engine;
 
 /// <summary>
-/// Plays the procedural clips of a body model on its <see cref="AnimatorRig"/> (a sibling component). States
-/// follow the parameters: "InWater" swims, "FreeFall" falls, "Jump" jumps, "isAttack" lunges, "IsFishing" holds
-/// the rod ("FishingCatch" fights a fish), otherwise "Speed" blends idle breathing into the walk. The triggers
-/// "FishingCastTrigger" and "FishingReelTrigger" play the cast and the landing pull once; <see cref="Play(string)"/>
-/// jumps to a state ("Attack" lunges once). State changes cross-fade. Poses are written after every update of
-/// the frame, relative to each part's rest pose; clip events call operations on this object's components.
+/// Plays the clips of an <see cref="AnimatorController"/> on the <see cref="Rig"/> beside it. The controller's
+/// rules pick the state from the parameters, its triggers start states, and <see cref="Play(string)"/> jumps to
+/// one; state changes cross-fade. Poses are written after every update of the frame, relative to each part's rest
+/// pose; clip events call operations by name on this object's components.
 /// </summary>
 public sealed partial class Animator : Component
 {
@@ -15,32 +13,63 @@ public sealed partial class Animator : Component
 
     private const float StartProgress = -1e-6f;
 
-    private readonly AnimatorParameters parameters = AnimatorParameters.Standard();
     private readonly AnimationEventList events = new();
     private readonly List<DueEvent> due = new();
     private readonly HashSet<long> warned = new();
     private readonly RigBinding binding = new();
-    private readonly RigPose target = new();
-    private readonly RigPose fadeFrom = new();
-    private readonly RigPose output = new();
-    private AnimatorRig? rig;
-    private AnimatorState state;
+    private AnimatorController? controller;
+    private AnimatorParameters parameters = AnimatorParameters.Empty;
+    private RigPose target = new(0);
+    private RigPose fadeFrom = new(0);
+    private RigPose output = new(0);
+    private float[] progress = new float[1];
+    private float[] before = new float[1];
+    private float[] weights = new float[1];
+    private Rig? rig;
+    private int state;
     private float stateTime;
-    private float mainProgress = StartProgress;
-    private float walkProgress = StartProgress;
     private float fadeElapsed = float.PositiveInfinity;
     private float crossFadeSeconds = 0.15f;
 
-    public Animator()
+    /// <summary>
+    /// The definition this animator plays. Taking one starts from its first state with fresh parameters and the
+    /// controller's own events (events added before are dropped); null stops posing.
+    /// </summary>
+    public AnimatorController? Controller
     {
-        FindParameters();
-        AddEvent(AnimatorNames.Walk, 0.25f, AnimatorNames.OnFootstep, ClipWeight);
-        AddEvent(AnimatorNames.Walk, 0.75f, AnimatorNames.OnFootstep, ClipWeight);
-        AddEvent(AnimatorNames.Attack, 0.5f, AnimatorNames.OnAttackHit);
+        get => controller;
+        set
+        {
+            controller = value;
+            value?.MarkInUse();
+            parameters = value == null ? AnimatorParameters.Empty : new AnimatorParameters(value.Parameters);
+            int parts = value?.PartCount ?? 0;
+            target = new RigPose(parts);
+            fadeFrom = new RigPose(parts);
+            output = new RigPose(parts);
+            binding.Resize(parts);
+            int motions = value?.MaxMotions ?? 1;
+            progress = new float[motions];
+            before = new float[motions];
+            weights = new float[motions];
+            events.Clear();
+            if (value != null)
+            {
+                foreach (var e in value.Events) events.Add(e.Clip, Normalise(e.Clip, e.Time), e.Operation, e.Argument);
+            }
+            state = 0;
+            stateTime = 0f;
+            fadeElapsed = float.PositiveInfinity;
+            Array.Fill(progress, StartProgress);
+            rig = null;
+            if (GameObject == null || !Awoken) return;
+            ReportProblems();
+            FindRig(warn: true);
+        }
     }
 
-    /// <summary>The state playing now.</summary>
-    public string CurrentState => AnimatorStates.NameOf(state);
+    /// <summary>The state playing now; empty without a controller.</summary>
+    public string CurrentState => controller?.StateName(state) ?? string.Empty;
 
     /// <summary>Seconds a state change blends over; 0 switches at once.</summary>
     public float CrossFadeSeconds
@@ -53,7 +82,10 @@ public sealed partial class Animator : Component
         }
     }
 
-    public AnimatorRig? Rig => rig;
+    public Rig? Rig => rig;
+
+    /// <summary>Whether the rig has the part at <paramref name="index"/> to pose (clips use it to pick a limb).</summary>
+    public bool HasRigPart(int index) => binding.Has(index);
 
     /// <summary>Jumps to a state from its start. Unknown names are ignored with a warning (once per name).</summary>
     public void Play(string stateName) => Play(StringToHash(stateName), stateName);
@@ -67,54 +99,77 @@ public sealed partial class Animator : Component
     /// </summary>
     public void AddEvent(string clip, float normalizedTime, string operation, object? argument = null)
     {
-        if (!AnimatorClips.TryParse(clip, out var parsed) || !float.IsFinite(normalizedTime) || string.IsNullOrEmpty(operation))
+        int c = controller?.FindClip(clip) ?? -1;
+        if (c < 0 || !float.IsFinite(normalizedTime) || string.IsNullOrEmpty(operation))
         {
             string owner = GameObject != null ? Name : "(unattached)";
             string message = $"Animator on '{owner}': event '{operation}' at {normalizedTime} of clip '{clip}' refused.";
             if (GameObject != null) Log.Warning(message);
             return;
         }
-        float t = AnimatorClips.Loops(parsed) ? normalizedTime - MathF.Floor(normalizedTime) : Mathf.Clamp01(normalizedTime);
-        events.Add(parsed, t, operation, argument);
+        events.Add(c, Normalise(c, normalizedTime), operation, argument);
     }
 
-    /// <summary>Removes every event, the built-in footsteps and attack hit included.</summary>
+    /// <summary>Removes every event, the controller's own included.</summary>
     public void ClearEvents() => events.Clear();
 
     protected override void Awake()
     {
-        rig = GetComponent<AnimatorRig>();
-        if (rig == null) Log.Warning($"Animator on '{Name}' has no AnimatorRig beside it; nothing is posed until one is added.");
-        binding.Refresh(rig, Transform, Log);
+        ReportProblems();
+        FindRig(warn: true);
     }
 
     protected override void LateUpdate()
     {
-        rig ??= GetComponent<AnimatorRig>();
-        binding.Refresh(rig, Transform, Log);
+        if (controller == null || controller.StateCount == 0)
+        {
+            // Checked here, not at the wake: a body may be given its controller just after the animator is added.
+            if (FirstTime(7, 0)) Log.Warning($"Animator on '{Name}' has no controller with a state; nothing is posed.");
+            return;
+        }
+        if (rig == null) FindRig(warn: false);
+        binding.Refresh(rig, Transform, Log, controller);
         float dt = Time.DeltaTime;
         ChooseState();
-        WrapProgress();
-        float mainBefore = mainProgress, walkBefore = walkProgress;
-        Advance(dt);
+        var current = controller.State(state);
+        WrapProgress(current);
+        Array.Copy(progress, before, current.Motions.Length);
+        Advance(current, dt);
         fadeElapsed += dt;
         float fade = crossFadeSeconds > 0f ? Mathf.Clamp01(fadeElapsed / crossFadeSeconds) : 1f;
-        float walkWeight = state == AnimatorState.Locomotion ? ProceduralClips.WalkWeight(CurrentSpeed()) : 0f;
-        Evaluate(walkWeight);
+        Evaluate(current);
         output.Blend(fadeFrom, target, fade);
         binding.Apply(output);
 
         due.Clear();
-        var mainClip = AnimatorStates.ClipOf(state);
-        float mainWeight = state == AnimatorState.Locomotion ? (1f - walkWeight) * fade : fade;
-        events.CollectDue(mainClip, mainBefore, mainProgress, mainWeight, due);
-        if (state == AnimatorState.Locomotion) events.CollectDue(AnimatorClip.Walk, walkBefore, walkProgress, walkWeight * fade, due);
+        for (int i = 0; i < current.Motions.Length; i++)
+        {
+            int clip = current.ClipIndices[i];
+            events.CollectDue(clip, current.Motions[i].Clip.Loops, before[i], progress[i], weights[i] * fade, due);
+        }
         Dispatch();
+    }
+
+    private void ReportProblems()
+    {
+        if (controller == null || controller.Problems.Count == 0 || !FirstTime(8, 0)) return;
+        foreach (var problem in controller.Problems) Log.Warning($"Animator on '{Name}': controller {problem}");
+    }
+
+    private void FindRig(bool warn)
+    {
+        var found = GetComponent<Rig>();
+        rig = found != null && controller != null && controller.RigType.IsInstanceOfType(found) ? found : null;
+        if (rig == null && warn && controller != null && FirstTime(6, 0))
+        {
+            Log.Warning($"Animator on '{Name}' has no {controller.RigType.Name} beside it; nothing is posed until one is added.");
+        }
     }
 
     private void Play(int hash, string? name)
     {
-        if (!AnimatorStates.TryFind(hash, out var found))
+        int found = controller?.FindState(hash) ?? -1;
+        if (found < 0)
         {
             if (FirstTime(4, hash)) Log.Warning($"Animator on '{Name}' has no state '{name ?? "#" + hash}'; Play ignored.");
             return;
@@ -122,96 +177,93 @@ public sealed partial class Animator : Component
         Enter(found);
     }
 
-    /// <summary>Triggers first, then a running one-shot, then the state the parameters ask for.</summary>
+    /// <summary>Triggers first, then a running one-shot, then the state the rules ask for.</summary>
     private void ChooseState()
     {
-        if (ConsumeTrigger(castTrigger))
+        var triggers = controller!.Triggers;
+        for (int i = 0; i < triggers.Count; i++)
         {
-            Enter(AnimatorState.FishingCast);
+            if (!parameters.FlagAt(triggers[i].Parameter)) continue;
+            parameters.SetFlagAt(triggers[i].Parameter, false);
+            Enter(triggers[i].State);
             return;
         }
-        if (ConsumeTrigger(reelTrigger))
+        var current = controller.State(state);
+        if (current.OneShot)
         {
-            Enter(AnimatorState.FishingReel);
-            return;
-        }
-        if (AnimatorStates.IsOneShot(state))
-        {
-            if (stateTime < AnimatorStates.LengthOf(AnimatorStates.ClipOf(state))) return;
+            if (stateTime < current.Motions[0].Clip.Length) return;
             Enter(Desired());
             return;
         }
-        var desired = Desired();
+        int desired = Desired();
         if (desired != state) Enter(desired);
     }
 
-    private AnimatorState Desired()
+    private int Desired()
     {
-        if (parameters.FlagAt(inWater)) return AnimatorState.Swim;
-        if (parameters.FlagAt(freeFall)) return AnimatorState.FreeFall;
-        if (parameters.FlagAt(jump)) return AnimatorState.Jump;
-        if (parameters.FlagAt(isAttack)) return AnimatorState.Attack;
-        if (parameters.FlagAt(isFishing)) return parameters.FlagAt(fishingCatch) ? AnimatorState.FishingCatch : AnimatorState.Fishing;
-        return AnimatorState.Locomotion;
+        var rules = controller!.Rules;
+        for (int r = 0; r < rules.Count; r++)
+        {
+            var bools = rules[r].Parameters;
+            bool all = true;
+            for (int i = 0; i < bools.Length && all; i++) all = parameters.FlagAt(bools[i]);
+            if (all) return rules[r].State;
+        }
+        return 0;
     }
 
-    private void Enter(AnimatorState next)
+    private void Enter(int next)
     {
         fadeFrom.CopyFrom(output);
         fadeElapsed = 0f;
         state = next;
         stateTime = 0f;
-        mainProgress = StartProgress;
-        walkProgress = StartProgress;
+        Array.Fill(progress, StartProgress);
     }
 
-    private void Advance(float dt)
+    private void Advance(AnimatorController.StateDefinition current, float dt)
     {
         if (dt <= 0f) return;
         stateTime += dt;
-        var clip = AnimatorStates.ClipOf(state);
-        float stride = StrideLength();
-        if (state == AnimatorState.Swim)
+        for (int i = 0; i < current.Motions.Length; i++)
         {
-            // Paddle faster when swimming faster; never quite still in water.
-            mainProgress += MathF.Max(1.2f, 1.5f * CurrentSpeed() / stride) * dt;
+            var motion = current.Motions[i];
+            var clip = motion.Clip;
+            if (motion.Rate != null)
+            {
+                float rate = motion.Rate(this);
+                if (float.IsFinite(rate) && rate > 0f) progress[i] += rate * dt;
+                if (!clip.Loops) progress[i] = MathF.Min(1f, progress[i]);
+            }
+            else if (clip.Loops)
+            {
+                progress[i] += dt / clip.Length;
+            }
+            else
+            {
+                progress[i] = MathF.Min(1f, stateTime / clip.Length);
+            }
         }
-        else if (AnimatorClips.Loops(clip))
-        {
-            mainProgress += dt / AnimatorStates.LengthOf(clip);
-        }
-        else
-        {
-            mainProgress = MathF.Min(1f, stateTime / AnimatorStates.LengthOf(clip));
-        }
-        if (state == AnimatorState.Locomotion) walkProgress += CurrentSpeed() / stride * dt;
     }
 
     /// <summary>Drops whole cycles of loop progress (events only compare fractions) so precision holds.</summary>
-    private void WrapProgress()
+    private void WrapProgress(AnimatorController.StateDefinition current)
     {
-        if (AnimatorClips.Loops(AnimatorStates.ClipOf(state)) && mainProgress >= 2f) mainProgress -= MathF.Floor(mainProgress) - 1f;
-        if (walkProgress >= 2f) walkProgress -= MathF.Floor(walkProgress) - 1f;
+        for (int i = 0; i < current.Motions.Length; i++)
+        {
+            if (current.Motions[i].Clip.Loops && progress[i] >= 2f) progress[i] -= MathF.Floor(progress[i]) - 1f;
+        }
     }
 
-    private void Evaluate(float walkWeight)
+    private void Evaluate(AnimatorController.StateDefinition current)
     {
         target.Clear();
-        bool armIsWing = binding.ArmIsWing;
-        switch (state)
+        for (int i = 0; i < current.Motions.Length; i++)
         {
-            case AnimatorState.Locomotion:
-                ProceduralClips.Idle(target, mainProgress, 1f - walkWeight);
-                ProceduralClips.Walk(target, walkProgress, CurrentSpeed(), walkWeight);
-                break;
-            case AnimatorState.Attack: ProceduralClips.Attack(target, mainProgress, 1f); break;
-            case AnimatorState.Jump: ProceduralClips.Jump(target, mainProgress, 1f); break;
-            case AnimatorState.FreeFall: ProceduralClips.FreeFall(target, mainProgress, 1f); break;
-            case AnimatorState.Swim: ProceduralClips.Swim(target, mainProgress, 1f); break;
-            case AnimatorState.Fishing: ProceduralClips.Fishing(target, mainProgress, 1f, armIsWing); break;
-            case AnimatorState.FishingCast: ProceduralClips.FishingCast(target, mainProgress, 1f, armIsWing); break;
-            case AnimatorState.FishingCatch: ProceduralClips.FishingCatch(target, mainProgress, 1f, armIsWing); break;
-            default: ProceduralClips.FishingReel(target, mainProgress, 1f, armIsWing); break;
+            var motion = current.Motions[i];
+            float w = motion.Weight == null ? 1f : motion.Weight(this);
+            weights[i] = float.IsFinite(w) ? Mathf.Clamp01(w) : 0f;
+            if (weights[i] > 0f) motion.Clip.Pose(target, progress[i], weights[i], this);
         }
     }
 
@@ -226,19 +278,8 @@ public sealed partial class Animator : Component
         due.Clear();
     }
 
-    private float CurrentSpeed()
-    {
-        float speed = parameters.FloatAt(speedIndex);
-        return float.IsFinite(speed) ? MathF.Abs(speed) : 0f;
-    }
-
-    private float StrideLength()
-    {
-        float stride = rig?.StrideLength ?? 0.8f;
-        if (float.IsFinite(stride) && stride >= 0.05f) return stride;
-        if (FirstTime(5, 0)) Log.Warning($"Animator on '{Name}': stride length {stride} is not usable; 0.8 m is used.");
-        return 0.8f;
-    }
+    private float Normalise(int clip, float normalizedTime) =>
+        controller!.Clips[clip].Loops ? normalizedTime - MathF.Floor(normalizedTime) : Mathf.Clamp01(normalizedTime);
 
     /// <summary>True the first time a kind of complaint about a key comes up, so logs do not repeat every frame.</summary>
     private bool FirstTime(int kind, int key) => warned.Add(((long)kind << 32) | (uint)key);

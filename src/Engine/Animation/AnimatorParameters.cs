@@ -9,9 +9,9 @@ internal sealed class AnimatorParameters
     private readonly float[] floats;
     private readonly bool[] flags;
 
-    public AnimatorParameters(params (string Name, AnimatorParameterType Type)[] definitions)
+    public AnimatorParameters(IReadOnlyList<(string Name, AnimatorParameterType Type)> definitions)
     {
-        int n = definitions.Length;
+        int n = definitions.Count;
         hashes = new int[n];
         names = new string[n];
         types = new AnimatorParameterType[n];
@@ -25,16 +25,7 @@ internal sealed class AnimatorParameters
         }
     }
 
-    public static AnimatorParameters Standard() => new(
-        (AnimatorNames.Speed, AnimatorParameterType.Float),
-        (AnimatorNames.JumpParameter, AnimatorParameterType.Bool),
-        (AnimatorNames.FreeFallParameter, AnimatorParameterType.Bool),
-        (AnimatorNames.InWater, AnimatorParameterType.Bool),
-        (AnimatorNames.IsAttack, AnimatorParameterType.Bool),
-        (AnimatorNames.IsFishing, AnimatorParameterType.Bool),
-        (AnimatorNames.FishingCatchParameter, AnimatorParameterType.Bool),
-        (AnimatorNames.FishingCastTrigger, AnimatorParameterType.Trigger),
-        (AnimatorNames.FishingReelTrigger, AnimatorParameterType.Trigger));
+    public static AnimatorParameters Empty { get; } = new(Array.Empty<(string, AnimatorParameterType)>());
 
     public int IndexOf(int hash)
     {

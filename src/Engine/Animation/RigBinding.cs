@@ -8,25 +8,34 @@ namespace Nestbound.Engine;
 /// </summary>
 internal sealed class RigBinding
 {
-    private readonly Transform?[] parts = new Transform?[RigPose.PartCount];
-    private readonly Transform?[] seen = new Transform?[RigPose.PartCount];
-    private readonly Vector3[] restPosition = new Vector3[RigPose.PartCount];
-    private readonly Quaternion[] restRotation = new Quaternion[RigPose.PartCount];
+    private Transform?[] parts = Array.Empty<Transform?>();
+    private Transform?[] seen = Array.Empty<Transform?>();
+    private Vector3[] restPosition = Array.Empty<Vector3>();
+    private Quaternion[] restRotation = Array.Empty<Quaternion>();
 
-    /// <summary>Whether a right wing serves as the arm (else the right front leg).</summary>
-    public bool ArmIsWing => parts[(int)RigPart.RightWing] != null;
+    /// <summary>Forgets every part and makes room for <paramref name="count"/>.</summary>
+    public void Resize(int count)
+    {
+        parts = new Transform?[count];
+        seen = new Transform?[count];
+        restPosition = new Vector3[count];
+        restRotation = new Quaternion[count];
+    }
+
+    /// <summary>Whether the part at <paramref name="index"/> is there to be posed.</summary>
+    public bool Has(int index) => (uint)index < (uint)parts.Length && parts[index] != null;
 
     /// <summary>Picks up parts assigned or replaced since the last call; cheap when nothing changed.</summary>
-    public void Refresh(AnimatorRig? rig, Transform own, Log log)
+    public void Refresh(Rig? rig, Transform own, Log log, AnimatorController? controller)
     {
-        for (int i = 0; i < RigPose.PartCount; i++)
+        for (int i = 0; i < parts.Length; i++)
         {
-            var part = rig == null ? null : PartOf(rig, (RigPart)i);
+            var part = rig?.GetPart(i);
             if (ReferenceEquals(part, seen[i])) continue;
             seen[i] = part;
             if (part == own)
             {
-                log.Warning($"Animator on '{own.GameObject.Name}': the {(RigPart)i} part is the animator's own object; it is not posed.");
+                log.Warning($"Animator on '{own.GameObject.Name}': the {controller?.PartName(i)} part is the animator's own object; it is not posed.");
                 part = null;
             }
             parts[i] = part;
@@ -38,7 +47,8 @@ internal sealed class RigBinding
 
     public void Apply(RigPose pose)
     {
-        for (int i = 0; i < RigPose.PartCount; i++)
+        int n = Math.Min(parts.Length, pose.PartCount);
+        for (int i = 0; i < n; i++)
         {
             var part = parts[i];
             if (part == null || part.GameObject.IsDestroyed) continue;
@@ -47,17 +57,4 @@ internal sealed class RigBinding
             part.LocalRotation = euler == Vector3.Zero ? restRotation[i] : restRotation[i] * Mathf.Euler(euler);
         }
     }
-
-    private static Transform? PartOf(AnimatorRig rig, RigPart part) => part switch
-    {
-        RigPart.Body => rig.Body,
-        RigPart.Head => rig.Head,
-        RigPart.Tail => rig.Tail,
-        RigPart.FrontLeftLeg => rig.FrontLeftLeg,
-        RigPart.FrontRightLeg => rig.FrontRightLeg,
-        RigPart.BackLeftLeg => rig.BackLeftLeg,
-        RigPart.BackRightLeg => rig.BackRightLeg,
-        RigPart.LeftWing => rig.LeftWing,
-        _ => rig.RightWing,
-    };
 }

@@ -2,28 +2,53 @@ using System.Numerics;
 
 namespace Nestbound.Engine;
 
-/// <summary>Offsets of every rig part from its rest pose: a local position offset and Euler degrees.</summary>
-internal sealed class RigPose
+/// <summary>
+/// Offsets of every rig part from its rest pose: a local position offset and Euler degrees (applied after the
+/// rest rotation). Clips add into it; a part index outside the rig is ignored.
+/// </summary>
+public sealed class RigPose
 {
-    public const int PartCount = 9;
+    internal readonly Vector3[] Position;
+    internal readonly Vector3[] Euler;
 
-    public readonly Vector3[] Position = new Vector3[PartCount];
-    public readonly Vector3[] Euler = new Vector3[PartCount];
+    public RigPose(int partCount)
+    {
+        PartCount = Math.Max(0, partCount);
+        Position = new Vector3[PartCount];
+        Euler = new Vector3[PartCount];
+    }
 
-    public void Clear()
+    public int PartCount { get; }
+
+    public void Move(int part, float x, float y, float z)
+    {
+        if ((uint)part < (uint)PartCount) Position[part] += new Vector3(x, y, z);
+    }
+
+    public void Turn(int part, float x, float y, float z)
+    {
+        if ((uint)part < (uint)PartCount) Euler[part] += new Vector3(x, y, z);
+    }
+
+    public Vector3 PositionOf(int part) => (uint)part < (uint)PartCount ? Position[part] : Vector3.Zero;
+
+    public Vector3 EulerOf(int part) => (uint)part < (uint)PartCount ? Euler[part] : Vector3.Zero;
+
+    internal void Clear()
     {
         Array.Clear(Position);
         Array.Clear(Euler);
     }
 
-    public void CopyFrom(RigPose other)
+    internal void CopyFrom(RigPose other)
     {
-        Array.Copy(other.Position, Position, PartCount);
-        Array.Copy(other.Euler, Euler, PartCount);
+        int n = Math.Min(PartCount, other.PartCount);
+        Array.Copy(other.Position, Position, n);
+        Array.Copy(other.Euler, Euler, n);
     }
 
     /// <summary>This pose becomes the blend from <paramref name="from"/> to <paramref name="to"/> at <paramref name="t"/>.</summary>
-    public void Blend(RigPose from, RigPose to, float t)
+    internal void Blend(RigPose from, RigPose to, float t)
     {
         for (int i = 0; i < PartCount; i++)
         {
@@ -31,8 +56,4 @@ internal sealed class RigPose
             Euler[i] = Vector3.Lerp(from.Euler[i], to.Euler[i], t);
         }
     }
-
-    public void Move(RigPart part, float x, float y, float z) => Position[(int)part] += new Vector3(x, y, z);
-
-    public void Turn(RigPart part, float x, float y, float z) => Euler[(int)part] += new Vector3(x, y, z);
 }

@@ -1,7 +1,7 @@
 namespace Nestbound.Engine;
 
 /// <summary>A state-variable filter whose cutoff may move every sample (sweeps of noise).</summary>
-internal struct SynthFilter
+public struct SynthFilter
 {
     private float low;
     private float band;

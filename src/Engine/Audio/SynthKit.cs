@@ -1,11 +1,29 @@
 namespace Nestbound.Engine;
 
-/// <summary>Building blocks of the synthesiser: tones with envelopes, and the final level and fades.</summary>
-internal static class SynthKit
+/// <summary>
+/// Building blocks of the synthesiser: sample buffers, tones with envelopes, and the final level and fades.
+/// Sound recipes are written with these (and <see cref="SynthFilter"/>, <see cref="SynthNoise"/>) and end in an
+/// <see cref="AudioClip"/>; mono at <see cref="Rate"/>.
+/// </summary>
+public static class SynthKit
 {
     public const int Rate = AudioClip.DefaultSampleRate;
 
+    /// <summary>The longest clip a recipe may be asked for.</summary>
+    public const float MaxSeconds = 600f;
+
     public static float[] Buffer(float seconds) => new float[Math.Max(1, (int)MathF.Round(seconds * Rate))];
+
+    /// <summary>
+    /// <paramref name="seconds"/> when it is a positive length of at most <see cref="MaxSeconds"/>; otherwise
+    /// <paramref name="fallback"/>, with a warning, so a bad length never makes a huge or empty clip.
+    /// </summary>
+    public static float UsableLength(float seconds, float fallback, Log? log)
+    {
+        if (float.IsFinite(seconds) && seconds > 0f && seconds <= MaxSeconds) return seconds;
+        log?.Warning($"Sound length {seconds} s refused (must be above 0 and at most {MaxSeconds} s); made {fallback} s.");
+        return fallback;
+    }
 
     public static float MidiToHz(float note) => 440f * MathF.Pow(2f, (note - 69f) / 12f);
 

@@ -4,7 +4,7 @@ namespace Nestbound.Engine;
 /// Repeatable noise for making sounds (xorshift): the same seed always gives the same clip. It is content,
 /// not game randomness, so it stays apart from the scene's random source.
 /// </summary>
-internal struct SynthNoise
+public struct SynthNoise
 {
     private uint state;
 

@@ -23,7 +23,7 @@ internal static class MessageArguments
     }
 
     /// <summary>
-    /// A boxed float holding <paramref name="value"/>, reused across messages (footsteps send one most frames).
+    /// A boxed float holding <paramref name="value"/>, reused across messages (animation events send one most frames).
     /// Only hand it to a parameter of type float: that receives a copy, so the box may change after the call.
     /// </summary>
     public static object RentFloat(float value)

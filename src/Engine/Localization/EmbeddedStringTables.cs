@@ -26,7 +26,7 @@ internal static class EmbeddedStringTables
         return loaded;
     }
 
-    /// <summary>Splits "...Content.Strings.Fish.ru.json" into table "Fish" and code "ru".</summary>
+    /// <summary>Splits "...Content.Strings.Menu.ru.json" into table "Menu" and code "ru".</summary>
     internal static bool TryParseName(string resource, out string table, out string code)
     {
         table = code = string.Empty;

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Nestbound.Engine;
 
-/// <summary>A language the game can be shown in: its display name ("English (en)") and its code ("en").</summary>
+/// <summary>A language the game can be shown in: its display name ("French (fr)") and its code ("fr").</summary>
 public sealed class Locale
 {
     private CultureInfo? culture;
@@ -13,7 +13,7 @@ public sealed class Locale
         Code = code;
     }
 
-    /// <summary>The name the settings store and compare, such as "Russian (ru)".</summary>
+    /// <summary>The name the settings store and compare, such as "French (fr)".</summary>
     public string Name { get; }
 
     public string Code { get; }

@@ -3,9 +3,9 @@ using System.Reflection;
 namespace Nestbound.Engine;
 
 /// <summary>
-/// The scene's languages and string tables. English (en) and Russian (ru) are available, English is selected
-/// until the game chooses; tables are added per language from JSON. Lookups never throw: a missing table or
-/// key gives the key back and one warning per language, table and key.
+/// The scene's languages and string tables. The game registers its locales; the first one is selected until
+/// the game chooses (before any, a neutral locale with no tables stands in). Tables are added per language from
+/// JSON. Lookups never throw: a missing table or key gives the key back and one warning per language, table and key.
 /// </summary>
 public sealed class Localization : IFrameSystem
 {
@@ -16,14 +16,12 @@ public sealed class Localization : IFrameSystem
     private readonly List<Locale> locales = new();
     private readonly Dictionary<(string Table, string Code), StringTable> tables = new();
     private readonly HashSet<string> warned = new(StringComparer.Ordinal);
-    private Locale selected;
+    // Stands in until the game registers a locale: no tables, invariant formats.
+    private Locale selected = new("(none)", string.Empty);
 
     internal Localization(Scene scene)
     {
         this.scene = scene;
-        locales.Add(new Locale("English (en)", "en"));
-        locales.Add(new Locale("Russian (ru)", "ru"));
-        selected = locales[0];
         // Counted from the scene's first frame, so a late first use does not delay it.
         InitializationOperation = new InitializationOperation(StartupFrames - scene.Time.FrameCount);
         scene.RegisterSystem(FramePhase.Input, this);
@@ -55,7 +53,40 @@ public sealed class Localization : IFrameSystem
         }
     }
 
-    /// <summary>The available locale whose name ("Russian (ru)") or code ("ru") this is, or null.</summary>
+    /// <summary>
+    /// Makes a language available by its display name ("French (fr)") and code ("fr"); the first one added is
+    /// selected. Adding one again gives the one there; a name or code that another locale has is refused with a warning.
+    /// </summary>
+    public Locale? AddLocale(string name, string code)
+    {
+        if (string.IsNullOrEmpty(name) || string.IsNullOrEmpty(code))
+        {
+            Log.Warning($"Locale '{name}' ({code}) refused: it needs a name and a code.");
+            return null;
+        }
+        for (int i = 0; i < locales.Count; i++)
+        {
+            var known = locales[i];
+            bool sameName = known.Name == name;
+            bool sameCode = string.Equals(known.Code, code, StringComparison.OrdinalIgnoreCase);
+            if (sameName && sameCode) return known;
+            if (sameName || sameCode)
+            {
+                Log.Warning($"Locale '{name}' ({code}) refused: '{known.Name}' ({known.Code}) has that name or code.");
+                return null;
+            }
+        }
+        var locale = new Locale(name, code);
+        locales.Add(locale);
+        if (locales.Count == 1)
+        {
+            selected = locale;
+            SelectedLocaleChanged.Invoke(locale);
+        }
+        return locale;
+    }
+
+    /// <summary>The available locale whose name ("French (fr)") or code ("fr") this is, or null.</summary>
     public Locale? GetLocale(string nameOrCode)
     {
         if (string.IsNullOrEmpty(nameOrCode)) return null;

@@ -10,7 +10,7 @@ public sealed class Image : UIElement
 
     public Image() : base(raycastTarget: true) { }
 
-    /// <summary>The icon's name in the window's icon set; null draws a plain rectangle.</summary>
+    /// <summary>The icon's name in the scene's <see cref="Scene.Icons"/>; null draws a plain rectangle.</summary>
     public string? Icon { get; set; }
 
     /// <summary>Keeps an icon square (its smaller side) inside the rectangle.</summary>

@@ -16,7 +16,7 @@ public sealed class TouchButton : UIElement, IPointerDownHandler, IPointerUpHand
 
     public bool Interactable { get; set; } = true;
 
-    /// <summary>Icon name drawn on the button, or null.</summary>
+    /// <summary>The name of an icon of the scene's <see cref="Scene.Icons"/> drawn on the button, or null.</summary>
     public string? Icon { get; set; }
 
     public SceneEvent OnPress { get; } = new();

@@ -8,7 +8,7 @@ using System.Collections;
 public sealed class SettingsManager : Component
 {
     public const float DEFAULT_QUALITY_GRAPHIC = 10f;
-    public const string ENGLISH = "English (en)";
+    public const string ENGLISH = GameLocales.English;
 
     public const string KEY_VOLUME_SOUND_EFFECTS = "VolumeSoundEffects";
     public const string KEY_VOLUME_MUSIC = "VolumeMusic";

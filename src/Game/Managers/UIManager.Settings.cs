@@ -5,8 +5,8 @@ public partial class UIManager
 {
     public const string DEFAULT_PLAYER_NAME_EN = "Player_3641";
     public const string DEFAULT_PLAYER_NAME_RU = "Игрок_3641";
-    public const string LOCALE_ENGLISH = "English (en)";
-    public const string LOCALE_RUSSIAN = "Russian (ru)";
+    public const string LOCALE_ENGLISH = GameLocales.English;
+    public const string LOCALE_RUSSIAN = GameLocales.Russian;
 
     /// <summary>Whether the game-over panel or the advert countdown is showing; either holds its own pause.</summary>
     public bool IsBlockingPanelShown =>

@@ -240,7 +240,7 @@ internal sealed class BodyBuilder
         rig.RightWing = RightWing;
         rig.StrideLength = MathF.Max(0.2f, HipY * k * 1.6f);
         // The animator sits on the root beside its rig, where every owner of a body looks for it.
-        Root.AddComponent<Animator>();
+        BodyAnimation.AddTo(Root);
         AddAnchors(target * 0.9f / k);
         return Root;
     }

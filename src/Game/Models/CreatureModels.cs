@@ -167,6 +167,6 @@ public static class CreatureModels
         rig.BackLeftLeg = bl;
         rig.BackRightLeg = br;
         rig.StrideLength = 0.6f;
-        root.AddComponent<Animator>();
+        BodyAnimation.AddTo(root);
     }
 }

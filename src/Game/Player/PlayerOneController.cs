@@ -8,7 +8,7 @@
 /// </summary>
 public sealed partial class PlayerOneController : Component, INestOwner, IAreaStriker
 {
-    public const string ENGLISH_LOCALE = "English (en)";
+    public const string ENGLISH_LOCALE = GameLocales.English;
 
     private static readonly int SpeedId = Animator.StringToHash("Speed");
     private static readonly int InWaterId = Animator.StringToHash("InWater");

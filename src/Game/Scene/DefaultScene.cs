@@ -4,6 +4,7 @@ public static class DefaultScene
     public static GameWorld Build(Scene scene)
     {
         using var batch = scene.Batch();
+        SceneContent.Register(scene);
         var world = new GameWorld();
         world.Sun = LightingSetup.Build(scene);
 

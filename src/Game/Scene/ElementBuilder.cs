@@ -45,7 +45,8 @@ public static class ElementBuilder
 
         var model = scene.Instantiate(CreatureModels.ForBiome(kind.Biome, scene.Log), creature.Transform);
         model.Transform.LocalScale = new Vector3(kind.Size);
-        model.AddComponent<Animator>();
+        // The creature models carry their animator; a second one would pose the body over the first's lunge.
+        if (model.GetComponent<Animator>() == null) BodyAnimation.AddTo(model);
 
         var disc = scene.Instantiate(EffectModels.CreatureAttackDisc, creature.Transform);
         disc.SetActive(false);

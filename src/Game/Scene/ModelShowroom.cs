@@ -9,6 +9,7 @@ public static class ModelShowroom
     public static void Build(Scene scene)
     {
         using var batch = scene.Batch();
+        SceneContent.Register(scene);
         var rows = new List<ShowroomTour.Row>();
         float z = 0f;
         foreach (var tint in Enum.GetValues<ModelTint>())

@@ -84,7 +84,7 @@ public static class PlayerSetup
     {
         var root = scene.Instantiate(body, Vector3.Zero, Quaternion.Identity);
         // The models carry their own animator; a second one would pose the body twice.
-        if (root.GetComponent<Animator>() == null) root.AddComponent<Animator>();
+        if (root.GetComponent<Animator>() == null) BodyAnimation.AddTo(root);
         return root;
     });
 

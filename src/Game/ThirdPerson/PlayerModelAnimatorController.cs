@@ -14,7 +14,7 @@ public sealed class PlayerModelAnimatorController : Component
     /// <see cref="FootstepEvent"/> at both footfalls, and this relay.
     /// </summary>
     public static PlayerModelAnimatorController AddTo(GameObject body) =>
-        AddTo(body.GetComponent<Animator>() ?? body.AddComponent<Animator>());
+        AddTo(body.GetComponent<Animator>() ?? BodyAnimation.AddTo(body));
 
     /// <summary>As <see cref="AddTo(GameObject)"/>, for the body of this animator.</summary>
     public static PlayerModelAnimatorController AddTo(Animator animator)

@@ -24,6 +24,7 @@ internal sealed class UiRenderer : IDisposable
     {
         ElementsDrawn = 0;
         painter.Time = scene.Time.UnscaledTime;
+        painter.Icons = scene.Icons;
         var canvases = scene.UI.Canvases;
         for (int c = 0; c < canvases.Count; c++)
         {

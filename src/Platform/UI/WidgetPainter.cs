@@ -26,6 +26,9 @@ internal sealed class WidgetPainter
     /// <summary>Unscaled seconds, for the caret's blink.</summary>
     public float Time { get; set; }
 
+    /// <summary>The icons of the scene being drawn.</summary>
+    public IconSet? Icons { get; set; }
+
     public void Paint(UIElement element)
     {
         var r = element.ScreenRect;
@@ -126,7 +129,7 @@ internal sealed class WidgetPainter
         float inset = side * 0.14f;
         var inner = new Rect(box.X + inset, box.Y + inset, box.Width - 2f * inset, box.Height - 2f * inset);
         Draw2D.RoundedRect(inner, 4f * scale, Draw2D.Faded(toggle.CheckColor, alpha));
-        IconPainter.Draw(IconNames.Check, new Vector2(inner.X + inner.Width * 0.5f, inner.Y + inner.Height * 0.5f), inner.Width * 0.38f,
+        IconPainter.Draw(IconShape.CheckMark, new Vector2(inner.X + inner.Width * 0.5f, inner.Y + inner.Height * 0.5f), inner.Width * 0.38f,
             Draw2D.Faded(Color.White, alpha));
     }
 
@@ -192,7 +195,11 @@ internal sealed class WidgetPainter
     {
         var centre = new Vector2(area.X + area.Width * 0.5f, area.Y + area.Height * 0.5f);
         float half = MathF.Min(area.Width, area.Height) * 0.5f;
-        if (IconPainter.Draw(name, centre, half, color)) return;
+        if (Icons != null && Icons.TryGet(name, out var shape))
+        {
+            IconPainter.Draw(shape, centre, half, color);
+            return;
+        }
         if (unknownIcons.Add(name)) log.Warning($"Icon '{name}' is not in the icon set; a plain square is drawn.");
         Draw2D.RoundedRect(new Rect(centre.X - half, centre.Y - half, half * 2f, half * 2f), half * 0.3f, color);
     }

@@ -2,130 +2,137 @@ namespace Nestbound.Engine.Tests.Animation;
 
 public sealed class AnimatorStateTests
 {
-    [Fact]
-    public void Play_attack_lunges_once_then_goes_back_to_walking()
+    public static TheoryData<string[], string> StatesByParameters => new()
     {
-        var model = BodyModel.Build();
-        var animator = model.Animator;
-        model.Step();
-        animator.Play("Attack");
-        Assert.Equal("Attack", animator.CurrentState);
-        model.Run(0.45f);
-        Assert.Equal("Attack", animator.CurrentState);
-        model.Run(0.1f);
-        Assert.Equal("Locomotion", animator.CurrentState);
-        model.Run(1f);
-        Assert.Equal("Locomotion", animator.CurrentState);
+        { Array.Empty<string>(), "Stand" },
+        { new[] { "Lit" }, "Glow" },
+        { new[] { "Lit", "Dim" }, "DimGlow" },
+        { new[] { "Dim" }, "Stand" },
+        { new[] { "Lit", "Bowing" }, "Glow" },
+        { new[] { "Bowing" }, "Bow" },
+    };
+
+    [Theory]
+    [MemberData(nameof(StatesByParameters))]
+    public void The_first_rule_whose_bools_are_all_set_picks_the_state_and_the_first_state_is_the_fallback(string[] bools, string expected)
+    {
+        var puppet = Puppet.Build();
+        foreach (var b in bools) puppet.Animator.SetBool(b, true);
+        puppet.Step();
+        Assert.Equal(expected, puppet.Animator.CurrentState);
+        foreach (var b in bools) puppet.Animator.SetBool(b, false);
+        puppet.Run(1f);
+        Assert.Equal("Stand", puppet.Animator.CurrentState);
+    }
+
+    [Fact]
+    public void Play_runs_a_one_shot_once_then_hands_back_to_the_rules()
+    {
+        var puppet = Puppet.Build();
+        puppet.Step();
+        puppet.Animator.Play("Bow");
+        Assert.Equal("Bow", puppet.Animator.CurrentState);
+        puppet.Run(0.45f);
+        Assert.Equal("Bow", puppet.Animator.CurrentState);
+        Assert.InRange(puppet.TrunkBow, 30f, 40f);
+        puppet.Run(0.1f);
+        Assert.Equal("Stand", puppet.Animator.CurrentState);
+        puppet.Run(1f);
+        Assert.Equal(0f, puppet.TrunkBow, 3);
+        Assert.Equal(1, puppet.Events.Count("OnBow"));
     }
 
     [Fact]
     public void Play_by_hash_and_unknown_states()
     {
         var log = Log.ForTests();
-        var model = BodyModel.Build(log: log);
-        model.Animator.Play(Animator.StringToHash("Attack"));
-        Assert.Equal("Attack", model.Animator.CurrentState);
-        model.Animator.Play("Dance");
-        model.Animator.Play("Dance");
-        Assert.Equal("Attack", model.Animator.CurrentState);
+        var puppet = Puppet.Build(log: log);
+        puppet.Animator.Play(Animator.StringToHash("Glow"));
+        Assert.Equal("Glow", puppet.Animator.CurrentState);
+        puppet.Animator.Play("Dance");
+        puppet.Animator.Play("Dance");
+        Assert.Equal("Glow", puppet.Animator.CurrentState);
         Assert.Equal(1, log.WarningCount);
         Assert.True(log.Contains(LogLevel.Warning, "no state 'Dance'"));
     }
 
-    public static TheoryData<string[], string> StatesByParameters => new()
+    [Fact]
+    public void A_one_shot_whose_rule_holds_plays_again_each_time_it_ends()
     {
-        { Array.Empty<string>(), "Locomotion" },
-        { new[] { "InWater" }, "Swim" },
-        { new[] { "Jump" }, "Jump" },
-        { new[] { "FreeFall" }, "FreeFall" },
-        { new[] { "Jump", "FreeFall" }, "FreeFall" },
-        { new[] { "InWater", "Jump", "FreeFall" }, "Swim" },
-        { new[] { "isAttack" }, "Attack" },
-        { new[] { "IsFishing" }, "Fishing" },
-        { new[] { "IsFishing", "FishingCatch" }, "FishingCatch" },
-        { new[] { "FishingCatch" }, "Locomotion" },
-    };
-
-    [Theory]
-    [MemberData(nameof(StatesByParameters))]
-    public void Bools_choose_the_state(string[] bools, string expected)
-    {
-        var model = BodyModel.Build();
-        foreach (var b in bools) model.Animator.SetBool(b, true);
-        model.Step();
-        Assert.Equal(expected, model.Animator.CurrentState);
-        foreach (var b in bools) model.Animator.SetBool(b, false);
-        model.Run(1f);
-        Assert.Equal("Locomotion", model.Animator.CurrentState);
+        var puppet = Puppet.Build();
+        puppet.Animator.SetBool("Bowing", true);
+        puppet.Run(1.6f);
+        Assert.Equal("Bow", puppet.Animator.CurrentState);
+        Assert.Equal(3, puppet.Events.Count("OnBow"));
     }
 
     [Fact]
-    public void A_creature_keeps_lunging_while_its_attack_bool_is_set()
+    public void A_trigger_plays_its_state_once_and_is_used_up()
     {
-        var model = BodyModel.Build();
-        model.Animator.SetBool("isAttack", true);
-        model.Run(1.6f);
-        Assert.Equal("Attack", model.Animator.CurrentState);
-        Assert.Equal(3, model.Events.Count("OnAttackHit"));
-    }
-
-    [Fact]
-    public void A_cast_trigger_plays_the_cast_once_and_is_used_up()
-    {
-        var model = BodyModel.Build();
-        var animator = model.Animator;
-        animator.SetBool("IsFishing", true);
-        animator.SetTrigger("FishingCastTrigger");
-        int casts = 0;
+        var puppet = Puppet.Build();
+        var animator = puppet.Animator;
+        animator.SetBool("Lit", true);
+        animator.SetTrigger("Ring");
+        int flashes = 0;
         string previous = "";
-        for (int i = 0; i < 60 * 3; i++)
+        for (int i = 0; i < 60 * 2; i++)
         {
-            model.Step();
-            if (animator.CurrentState == "FishingCast" && previous != "FishingCast") casts++;
+            puppet.Step();
+            if (animator.CurrentState == "Flash" && previous != "Flash") flashes++;
             previous = animator.CurrentState;
         }
-        Assert.Equal(1, casts);
-        Assert.False(animator.GetBool("FishingCastTrigger"));
-        Assert.Equal("Fishing", animator.CurrentState);
-    }
-
-    [Fact]
-    public void The_reel_trigger_pulls_once_then_the_body_stands_again_when_fishing_ends()
-    {
-        var model = BodyModel.Build();
-        var animator = model.Animator;
-        animator.SetBool("IsFishing", true);
-        animator.SetBool("FishingCatch", true);
-        model.Step();
-        Assert.Equal("FishingCatch", animator.CurrentState);
-        animator.SetBool("FishingCatch", false);
-        animator.SetTrigger("FishingReelTrigger");
-        model.Step();
-        Assert.Equal("FishingReel", animator.CurrentState);
-        model.Run(0.7f);
-        Assert.Equal("Fishing", animator.CurrentState);
-        animator.SetBool("IsFishing", false);
-        model.Step();
-        Assert.Equal("Locomotion", animator.CurrentState);
+        Assert.Equal(1, flashes);
+        Assert.False(animator.GetBool("Ring"));
+        Assert.Equal("Glow", animator.CurrentState);
     }
 
     [Fact]
     public void A_reset_trigger_plays_nothing_and_a_trigger_set_while_disabled_waits()
     {
-        var model = BodyModel.Build();
-        var animator = model.Animator;
-        animator.SetTrigger("FishingCastTrigger");
-        animator.ResetTrigger("FishingCastTrigger");
-        model.Step();
-        Assert.Equal("Locomotion", animator.CurrentState);
+        var puppet = Puppet.Build();
+        var animator = puppet.Animator;
+        animator.SetTrigger("Ring");
+        animator.ResetTrigger("Ring");
+        puppet.Step();
+        Assert.Equal("Stand", animator.CurrentState);
 
         animator.Enabled = false;
-        animator.SetTrigger("FishingCastTrigger");
-        model.Run(0.5f);
-        Assert.Equal("Locomotion", animator.CurrentState);
-        Assert.True(animator.GetBool("FishingCastTrigger"));
+        animator.SetTrigger("Ring");
+        puppet.Run(0.5f);
+        Assert.Equal("Stand", animator.CurrentState);
+        Assert.True(animator.GetBool("Ring"));
         animator.Enabled = true;
-        model.Step();
-        Assert.Equal("FishingCast", animator.CurrentState);
+        puppet.Step();
+        Assert.Equal("Flash", animator.CurrentState);
+    }
+
+    [Fact]
+    public void A_state_change_cross_fades_and_a_fade_of_zero_switches_at_once()
+    {
+        var puppet = Puppet.Build();
+        puppet.Animator.CrossFadeSeconds = 0.2f;
+        puppet.Step();
+        puppet.Animator.SetBool("Lit", true);
+        puppet.Run(0.1f);
+        Assert.InRange(puppet.TrunkLift, 0.2f, 0.3f);   // about half of the glow's 0.5 m lift
+        puppet.Run(0.15f);
+        Assert.Equal(0.5f, puppet.TrunkLift, 4);
+
+        puppet.Animator.CrossFadeSeconds = 0f;
+        puppet.Animator.SetBool("Lit", false);
+        puppet.Step();
+        Assert.Equal(0f, puppet.TrunkLift, 4);
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(-1f)]
+    public void A_cross_fade_that_is_not_a_length_is_refused(float seconds)
+    {
+        var log = Log.ForTests();
+        var puppet = Puppet.Build(log: log);
+        puppet.Animator.CrossFadeSeconds = seconds;
+        Assert.Equal(0.15f, puppet.Animator.CrossFadeSeconds);
+        Assert.True(log.Contains(LogLevel.Warning, "cross-fade"));
     }
 }

@@ -234,6 +234,7 @@ public sealed class AudioSystemTests
         walker.Clip = Tone(0.5f);
         walker.Loop = true;
         walker.SpatialBlend = 1f;
+        Support.TestLocales.Register(scene);
         scene.Localization.AddTable("T", "en", """{ "A": "a" }""");
         scene.Run(10, Dt);
 

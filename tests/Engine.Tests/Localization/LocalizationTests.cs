@@ -28,7 +28,7 @@ public sealed class LocalizationTests
     private static (Scene Scene, Log Log) Build()
     {
         var log = Log.ForTests();
-        var scene = new Scene(1, log);
+        var scene = Support.TestLocales.Register(new Scene(1, log));
         scene.Localization.AddTable("Fruit", "en", Fruit);
         scene.Localization.AddTable("Fruit", "ru", FruitRu);
         return (scene, log);
@@ -130,7 +130,7 @@ public sealed class LocalizationTests
     public void A_locale_from_another_scene_is_refused()
     {
         var (scene, log) = Build();
-        var foreign = new Scene(2, Log.ForTests()).Localization.AvailableLocales[1];
+        var foreign = Support.TestLocales.Register(new Scene(2, Log.ForTests())).Localization.AvailableLocales[1];
         scene.Localization.SelectedLocale = foreign;
         Assert.Equal("en", scene.Localization.SelectedLocale.Code);
         Assert.True(log.Contains(LogLevel.Warning, "not available"));
@@ -236,7 +236,7 @@ public sealed class LocalizationTests
     [Fact]
     public void Embedded_tables_of_both_languages_are_read_from_an_assembly()
     {
-        var scene = new Scene(1, Log.ForTests());
+        var scene = Support.TestLocales.Register(new Scene(1, Log.ForTests()));
         Assert.Equal(3, scene.Localization.LoadEmbeddedTables(typeof(LocalizationTests).Assembly));
         scene.Localization.SetLocale("ru");
         Assert.Equal("Привет", scene.Localization.GetString("Greetings", "Hello"));

@@ -9,7 +9,7 @@ public sealed class LocalizedLabelTests
 
     private static Scene Build()
     {
-        var scene = new Scene(1, Log.ForTests());
+        var scene = Support.TestLocales.Register(new Scene(1, Log.ForTests()));
         scene.Localization.AddTable("Nest", "en", """{ "Empty": "Empty nest", "Capture": "Capturing {0}%" }""");
         scene.Localization.AddTable("Nest", "ru", """{ "Empty": "Пустое гнездо", "Capture": "Захват {0}%" }""");
         return scene;

@@ -105,6 +105,7 @@ public sealed class WidgetStateTests
     public void A_localised_label_writes_into_a_ui_text_and_follows_the_language()
     {
         var rig = new UIRig();
+        Support.TestLocales.Register(rig.Scene);
         rig.Scene.Localization.AddTable("Hud", "en", """{ "Eat": "Eat food!" }""");
         rig.Scene.Localization.AddTable("Hud", "ru", """{ "Eat": "Ешь еду!" }""");
         var text = rig.Add<Text>("xp", rig.Canvas, Vector2.Zero, new Vector2(300, 40));

@@ -53,6 +53,22 @@ public sealed class ElementSetupTests
     }
 
     [Fact]
+    public void A_creature_has_one_animator_so_the_lunge_it_is_told_to_play_shows_on_its_body()
+    {
+        var (world, elements) = DefaultWorld();
+        var creature = elements[0].Creatures[0];
+        var animators = new List<Animator>();
+        creature.GameObject.GetComponentsInChildren(animators, includeInactive: true);
+        var animator = Assert.Single(animators);
+        var body = animator.GetComponent<AnimatorRig>()!.Body!;
+        world.Step(5);
+        var rest = body.LocalRotation;
+        animator.SetBool(AnimatorNames.IsAttack, true);
+        world.RunFor(0.25f);
+        Assert.True(Quaternion.Dot(rest, body.LocalRotation) < 0.995f, "the body did not lean into the lunge");
+    }
+
+    [Fact]
     public void Creatures_get_tougher_deeper_into_a_biome_and_from_biome_to_biome()
     {
         var (_, elements) = DefaultWorld();

@@ -45,7 +45,7 @@ internal sealed class ElementWorld
         var body = s.Create("Body", root.Transform);
         MeshRenderer.Add(body, PrimitiveShape.Sphere, Body);
         body.AddComponent<AnimatorRig>().Body = body.Transform;
-        body.AddComponent<Animator>();
+        BodyAnimation.AddTo(body);
         var disc = s.Create("Disc", root.Transform);
         disc.Transform.LocalPosition = new Vector3(0f, 0.03f, discOffset);
         disc.Transform.LocalScale = new Vector3(1f, 0.2f, 1f);

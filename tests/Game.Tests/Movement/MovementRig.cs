@@ -49,7 +49,7 @@ internal sealed class MovementRig
             {
                 var body = s.Create("Body", Player.Transform);
                 body.AddComponent<AnimatorRig>();
-                BodyAnimator = body.AddComponent<Animator>();
+                BodyAnimator = BodyAnimation.AddTo(body);
             }
             return 0;
         });

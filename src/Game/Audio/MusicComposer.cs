@@ -1,5 +1,3 @@
-namespace Nestbound.Engine;
-
 /// <summary>
 /// Writes the music loop: sixteen-bar phrases of soft chords in C major (I-vi-IV-V, then IV-V-iii-vi-IV-V-I-V,
 /// whose last chord leads back to the first), a bass on the first and third beats and a pentatonic melody

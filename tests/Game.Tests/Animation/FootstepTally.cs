@@ -1,4 +1,4 @@
-namespace Nestbound.Engine.Tests.Animation;
+namespace Nestbound.Game.Tests.Animation;
 
 /// <summary>Counts footsteps without keeping anything, so a frame's own allocations show.</summary>
 internal sealed class FootstepTally : Component

@@ -1,4 +1,4 @@
-namespace Nestbound.Engine.Tests.Animation;
+namespace Nestbound.Game.Tests.Animation;
 
 /// <summary>Receives animation events the way game components do: operations by name.</summary>
 internal sealed class EventRecorder : Component

@@ -1,7 +1,5 @@
-namespace Nestbound.Engine;
-
 /// <summary>
-/// The clips as code: each adds its offsets from the rest pose, scaled by a weight, into a pose. Angles are in
+/// The bodies' clips as code: each adds its offsets from the rest pose, scaled by a weight, into a pose. Angles are in
 /// degrees about the part's own axes (+X tips a leg's foot backward and the body's nose down), offsets are in
 /// the parent's units. Legs trot in diagonal pairs; the right wing, or else the right front leg, is the arm.
 /// </summary>
@@ -23,11 +21,8 @@ internal static class ProceduralClips
     private static readonly float[] CastLift = { HoldLift, 110f, 10f, HoldLift };
     private static readonly float[] CastLean = { 0f, -10f, 12f, -4f };
 
-    /// <summary>Share of the walk clip in the locomotion blend at a ground speed.</summary>
-    public static float WalkWeight(float speed) => Mathf.Clamp01(speed);
-
     /// <summary>Slow breathing: the body rises and falls, the head nods a little.</summary>
-    public static void Idle(RigPose pose, float cycles, float weight)
+    public static void Idle(RigPose pose, float cycles, float weight, Animator animator)
     {
         if (weight <= 0f) return;
         float b = Wave(cycles) * weight;
@@ -39,9 +34,10 @@ internal static class ProceduralClips
     }
 
     /// <summary>One cycle is one stride: both feet of a pair land once (at 0.25 and 0.75).</summary>
-    public static void Walk(RigPose pose, float cycles, float speed, float weight)
+    public static void Walk(RigPose pose, float cycles, float weight, Animator animator)
     {
         if (weight <= 0f) return;
+        float speed = BodyAnimation.Speed(animator);
         float a = Mathf.Clamp(speed / 3f, 0.6f, 1.4f);
         float swing = 25f * a * weight;
         float s = Wave(cycles);
@@ -61,7 +57,7 @@ internal static class ProceduralClips
     }
 
     /// <summary>A lunge: lean and reach forward, strike with the head, back again.</summary>
-    public static void Attack(RigPose pose, float normalized, float weight)
+    public static void Attack(RigPose pose, float normalized, float weight, Animator animator)
     {
         float s = MathF.Sin(MathF.PI * Mathf.Clamp01(normalized)) * weight;
         pose.Move(RigPart.Body, 0f, 0f, 0.15f * s);
@@ -75,7 +71,7 @@ internal static class ProceduralClips
     }
 
     /// <summary>Take-off: nose up, hind legs push back, front legs and wings reach; then held.</summary>
-    public static void Jump(RigPose pose, float normalized, float weight)
+    public static void Jump(RigPose pose, float normalized, float weight, Animator animator)
     {
         float k = Smooth(Mathf.Clamp01(normalized)) * weight;
         pose.Move(RigPart.Body, 0f, 0.05f * k, 0f);
@@ -90,7 +86,7 @@ internal static class ProceduralClips
     }
 
     /// <summary>Falling: legs spread, wings flutter.</summary>
-    public static void FreeFall(RigPose pose, float cycles, float weight)
+    public static void FreeFall(RigPose pose, float cycles, float weight, Animator animator)
     {
         float f = Wave(cycles);
         pose.Turn(RigPart.Body, 5f * weight, 0f, 0f);
@@ -104,7 +100,7 @@ internal static class ProceduralClips
     }
 
     /// <summary>Swimming: the body stays level and floats, head up, legs paddle, wings scull.</summary>
-    public static void Swim(RigPose pose, float cycles, float weight)
+    public static void Swim(RigPose pose, float cycles, float weight, Animator animator)
     {
         float s = Wave(cycles) * weight;
         pose.Move(RigPart.Body, 0f, 0.01f * Wave(cycles * 0.5f) * weight, 0f);
@@ -119,36 +115,43 @@ internal static class ProceduralClips
     }
 
     /// <summary>Rod held out, leaning back a little.</summary>
-    public static void Fishing(RigPose pose, float cycles, float weight, bool armIsWing)
+    public static void Fishing(RigPose pose, float cycles, float weight, Animator animator)
     {
+        bool armIsWing = ArmIsWing(animator);
         Arm(pose, HoldLift * weight, armIsWing);
         pose.Turn(RigPart.Body, -4f * weight, 0f, 0f);
         pose.Turn(RigPart.Head, 1.5f * Wave(cycles) * weight, 0f, 0f);
     }
 
     /// <summary>The throw: wind the arm up and back, snap it forward, settle into the hold.</summary>
-    public static void FishingCast(RigPose pose, float normalized, float weight, bool armIsWing)
+    public static void FishingCast(RigPose pose, float normalized, float weight, Animator animator)
     {
+        bool armIsWing = ArmIsWing(animator);
         float u = Mathf.Clamp01(normalized);
         Arm(pose, Keys(u, CastTimes, CastLift) * weight, armIsWing);
         pose.Turn(RigPart.Body, Keys(u, CastTimes, CastLean) * weight, 0f, 0f);
     }
 
     /// <summary>Fighting a fish: leaning back hard, the arm winding quickly.</summary>
-    public static void FishingCatch(RigPose pose, float cycles, float weight, bool armIsWing)
+    public static void FishingCatch(RigPose pose, float cycles, float weight, Animator animator)
     {
+        bool armIsWing = ArmIsWing(animator);
         Arm(pose, (HoldLift + 10f * Wave(cycles)) * weight, armIsWing);
         pose.Turn(RigPart.Body, -10f * weight, 0f, 0f);
         pose.Turn(RigPart.Head, -5f * weight, 0f, 0f);
     }
 
     /// <summary>The pull that lands the fish: the arm sweeps up over the head and back.</summary>
-    public static void FishingReel(RigPose pose, float normalized, float weight, bool armIsWing)
+    public static void FishingReel(RigPose pose, float normalized, float weight, Animator animator)
     {
+        bool armIsWing = ArmIsWing(animator);
         float s = MathF.Sin(MathF.PI * Mathf.Clamp01(normalized));
         Arm(pose, (HoldLift + 80f * s) * weight, armIsWing);
         pose.Turn(RigPart.Body, (-4f - 14f * s) * weight, 0f, 0f);
     }
+
+    /// <summary>A body with a right wing holds the rod in it; any other in its right front leg.</summary>
+    private static bool ArmIsWing(Animator animator) => animator.HasRigPart((int)RigPart.RightWing);
 
     /// <summary>Raises the arm: a wing (pointing sideways) lifts about its Z axis, a leg swings forward about X.</summary>
     private static void Arm(RigPose pose, float lift, bool armIsWing)

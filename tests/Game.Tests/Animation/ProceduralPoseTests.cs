@@ -1,4 +1,4 @@
-namespace Nestbound.Engine.Tests.Animation;
+namespace Nestbound.Game.Tests.Animation;
 
 public sealed class ProceduralPoseTests
 {
@@ -115,7 +115,7 @@ public sealed class ProceduralPoseTests
         using (scene.Batch())
         {
             var root = scene.Create("heron");
-            root.AddComponent<Animator>();
+            BodyAnimation.AddTo(root);
             var rig = root.AddComponent<AnimatorRig>();
             leg = scene.Create("leg", root.Transform).Transform;
             leg.LocalPosition = new Vector3(0.1f, 0.6f, 0f);

@@ -1,6 +1,6 @@
-namespace Nestbound.Engine.Tests.Animation;
+namespace Nestbound.Game.Tests.Animation;
 
-/// <summary>A primitive body with an animator, built like a model template; parts may be left out.</summary>
+/// <summary>A primitive body with the bodies' animator, built like a model template; parts may be left out.</summary>
 internal sealed class BodyModel
 {
     public const float Dt = 1f / 60f;
@@ -31,7 +31,7 @@ internal sealed class BodyModel
         using (scene.Batch())
         {
             root = scene.Create("fox model");
-            root.AddComponent<Animator>();
+            BodyAnimation.AddTo(root);
             root.AddComponent<EventRecorder>();
             if (rig)
             {

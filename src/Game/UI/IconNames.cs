@@ -1,8 +1,6 @@
-namespace Nestbound.Engine;
-
 /// <summary>
-/// The vector icons the window can draw for <see cref="Image.Icon"/> and <see cref="TouchButton.Icon"/>, in the
-/// element's colour. An unknown name draws a plain rounded square (and is logged once by the window).
+/// The names of the game's vector icons (shapes in <see cref="GameIcons"/>), for <see cref="Image.Icon"/> and
+/// <see cref="TouchButton.Icon"/>; each is drawn in the element's colour.
 /// </summary>
 public static class IconNames
 {

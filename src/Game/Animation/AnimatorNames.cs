@@ -1,6 +1,4 @@
-namespace Nestbound.Engine;
-
-/// <summary>The states, clips and parameters of the procedural animator every body model uses.</summary>
+/// <summary>The states, clips, parameters and events of <see cref="BodyAnimation"/>, the animator every body model uses.</summary>
 public static class AnimatorNames
 {
     // States.

@@ -1,4 +1,4 @@
-namespace Nestbound.Engine.Tests.Audio;
+namespace Nestbound.Game.Tests.Audio;
 
 public sealed class SoundSynthTests
 {

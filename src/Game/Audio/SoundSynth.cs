@@ -1,5 +1,3 @@
-namespace Nestbound.Engine;
-
 /// <summary>
 /// Makes the game's sounds in code: mono, 44.1 kHz, each the length asked for, shaped by envelopes so none
 /// clicks, and the same samples for the same seed whatever order they are made in. A length that is not a
@@ -7,7 +5,7 @@ namespace Nestbound.Engine;
 /// </summary>
 public sealed class SoundSynth
 {
-    public const float MaxSeconds = 600f;
+    public const float MaxSeconds = SynthKit.MaxSeconds;
 
     private static readonly float[] Pure = { 1f };
     private static readonly float[] Warm = { 1f, 0.3f, 0.08f };
@@ -246,11 +244,7 @@ public sealed class SoundSynth
 
     private float[] Start(ref float seconds, float fallback, out SynthNoise noise, int salt)
     {
-        if (!float.IsFinite(seconds) || seconds <= 0f || seconds > MaxSeconds)
-        {
-            log?.Warning($"Sound length {seconds} s refused (must be above 0 and at most {MaxSeconds} s); made {fallback} s.");
-            seconds = fallback;
-        }
+        seconds = SynthKit.UsableLength(seconds, fallback, log);
         noise = new SynthNoise(seed, salt);
         return SynthKit.Buffer(seconds);
     }

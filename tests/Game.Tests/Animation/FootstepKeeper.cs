@@ -1,4 +1,4 @@
-namespace Nestbound.Engine.Tests.Animation;
+namespace Nestbound.Game.Tests.Animation;
 
 /// <summary>Takes footsteps as plain objects and keeps them, as a loosely typed receiver may.</summary>
 internal sealed class FootstepKeeper : Component
