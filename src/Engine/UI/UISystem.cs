@@ -33,11 +33,11 @@ public sealed class UISystem : IFrameSystem
     internal UISystem(Scene scene)
     {
         this.scene = scene;
-        // The input system must poll first; touching it registers it before this system.
+        // Read every frame; made now so the Input phase does not gain a system while it runs.
         _ = scene.Input;
         mouse.Id = PointerEvent.MousePointerId;
-        scene.RegisterSystem(FramePhase.Input, this);
-        scene.RegisterSystem(FramePhase.PostLateUpdate, this);
+        scene.RegisterSystem(FramePhase.Input, SystemOrder.UI, this);
+        scene.RegisterSystem(FramePhase.PostLateUpdate, SystemOrder.UI, this);
     }
 
     /// <summary>Root canvases in draw order: world-space ones far to near, then screen ones by sort order.</summary>
