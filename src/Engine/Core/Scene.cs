@@ -6,8 +6,9 @@ namespace Nestbound.Engine;
 
 /// <summary>
 /// Owns every object of one game world and runs its frames. Frame order: posted work, input, physics and
-/// triggers, pending starts, updates, delayed calls that came due, routine resumes, late updates, post-late
-/// systems, end-of-frame destruction. Rendering reads the scene after <see cref="Step"/>.
+/// triggers, pending starts, updates, delayed calls that came due, routine resumes, late updates, cameras,
+/// post-late systems (UI layout, audio), end-of-frame destruction; inside a phase the systems keep their
+/// <see cref="SystemOrder"/>. Rendering reads the scene after <see cref="Step"/>.
 /// </summary>
 public sealed partial class Scene
 {

@@ -127,16 +127,7 @@ public sealed class KeyValueStoreTests : IDisposable
     [Fact]
     public void The_data_folder_follows_the_override_variable()
     {
-        var previous = Environment.GetEnvironmentVariable(DataPaths.OverrideVariable);
-        try
-        {
-            Environment.SetEnvironmentVariable(DataPaths.OverrideVariable, folder);
-            Assert.Equal(Path.GetFullPath(folder), DataPaths.DataDirectory());
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable(DataPaths.OverrideVariable, previous);
-        }
+        Assert.Equal(Path.GetFullPath(folder), DataPaths.DataDirectory(name => name == DataPaths.OverrideVariable ? folder : null));
     }
 
     /// <summary>The disk, except that one step of a flush fails while <see cref="Failing"/> is set.</summary>

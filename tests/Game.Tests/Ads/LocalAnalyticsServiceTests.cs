@@ -54,7 +54,7 @@ public sealed class LocalAnalyticsServiceTests
 
         Assert.Equal(
             "{\"name\":\"mixed\",\"parameters\":{\"d\":0.1,\"n\":-9223372036854775808,\"t\":\"Щука \\\"big\\\"\\n\",\"bad\":null},\"time\":\"2024-05-06T12:00:00.000Z\"}",
-            File.ReadAllText(service.FilePath).TrimEnd('\n'));
+            File.ReadAllText(service.FilePath!).TrimEnd('\n'));
     }
 
     [Fact]
@@ -89,5 +89,18 @@ public sealed class LocalAnalyticsServiceTests
         Assert.Equal(1, log.WarningCount);
         Assert.True(log.Contains(LogLevel.Warning, "cannot be written"));
         Assert.Equal(0, service.WrittenCount);
+    }
+
+    [Fact]
+    public void Without_a_data_folder_events_are_dropped_quietly()
+    {
+        var log = Log.ForTests();
+        var service = new LocalAnalyticsService(null, log, () => Noon);
+        service.SetAnalyticsCollectionEnabled(true);
+
+        service.LogEvent("level_start", new AnalyticsParameter("level_name", "Cave"));
+
+        Assert.Equal(0, service.WrittenCount);
+        Assert.Empty(log.Entries);
     }
 }
