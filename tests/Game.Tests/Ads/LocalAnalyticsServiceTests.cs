@@ -17,7 +17,9 @@ public sealed class LocalAnalyticsServiceTests
         services.DataDirectory = folder.Path;
         var manager = scene.Create("Analytics").AddComponent<AnalyticsManager>();
         // The local check answers on a worker thread; its answer lands at the start of some later frame.
-        for (int i = 0; i < 400 && !manager.IsAnalyticsInitialized; i++)
+        // A deadline in real time, not a count of frames: tests side by side can keep the worker waiting.
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (!manager.IsAnalyticsInitialized && DateTime.UtcNow < deadline)
         {
             scene.Step(0.02f);
             Thread.Sleep(1);
