@@ -8,10 +8,12 @@ if (options.Error != null)
     return 64;
 }
 
-string dataDirectory = DataPaths.DataDirectory();
+// The only place the game reads the process's environment: the scene gets it through its host.
+var host = HostEnvironment.FromProcess();
+string dataDirectory = host.DataDirectory!;
 using var log = new Log();
 log.OpenFile(DataPaths.LogFile(dataDirectory));
-var scene = new Scene(options.Seed, log);
+var scene = new Scene(options.Seed, log) { Host = host };
 scene.Store = new KeyValueStore(DataPaths.StoreFile(dataDirectory), log);
 if (options.Headless) log.ConsoleLevel = LogLevel.Warning;
 

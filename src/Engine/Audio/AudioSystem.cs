@@ -23,8 +23,8 @@ public sealed class AudioSystem : IFrameSystem
     internal AudioSystem(Scene scene)
     {
         this.scene = scene;
-        scene.RegisterSystem(FramePhase.Input, this);
-        scene.RegisterSystem(FramePhase.PostLateUpdate, this);
+        scene.RegisterSystem(FramePhase.Input, SystemOrder.Audio, this);
+        scene.RegisterSystem(FramePhase.PostLateUpdate, SystemOrder.Audio, this);
     }
 
     /// <summary>The device; null sets silence. Voices playing now continue on the new device from where they are.</summary>

@@ -21,3 +21,28 @@ public interface IFrameSystem
 {
     void RunPhase(FramePhase phase);
 }
+
+/// <summary>
+/// The place of each system inside its phase: lower runs first, whichever system a scene happened to create
+/// first; systems of one value run in the order they registered.
+/// <list type="bullet">
+/// <item>Input: <see cref="Localization"/> (the start-up operation counts its frame), <see cref="Input"/>
+/// (devices read, actions updated, player messages sent), <see cref="UI"/> (presses, drags and typing reach the
+/// widgets), <see cref="Audio"/> (voices advance), then the game's own systems (<see cref="Game"/>).</item>
+/// <item>Physics: <see cref="Physics"/>. Camera: <see cref="Cameras"/>, the cameras that follow a target.</item>
+/// <item>PostLateUpdate: <see cref="UI"/> (canvases face their cameras and are laid out for drawing), then
+/// <see cref="Audio"/> (sources follow their objects).</item>
+/// </list>
+/// </summary>
+public static class SystemOrder
+{
+    public const int Localization = 100;
+    public const int Input = 200;
+    public const int UI = 300;
+    public const int Audio = 400;
+    public const int Physics = 100;
+    public const int Cameras = 100;
+
+    /// <summary>Systems of the game run after the engine's in every phase.</summary>
+    public const int Game = 1000;
+}

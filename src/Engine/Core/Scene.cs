@@ -6,8 +6,9 @@ namespace Nestbound.Engine;
 
 /// <summary>
 /// Owns every object of one game world and runs its frames. Frame order: posted work, input, physics and
-/// triggers, pending starts, updates, delayed calls that came due, routine resumes, late updates, post-late
-/// systems, end-of-frame destruction. Rendering reads the scene after <see cref="Step"/>.
+/// triggers, pending starts, updates, delayed calls that came due, routine resumes, late updates, cameras,
+/// post-late systems (UI layout, audio), end-of-frame destruction; inside a phase the systems keep their
+/// <see cref="SystemOrder"/>. Rendering reads the scene after <see cref="Step"/>.
 /// </summary>
 public sealed partial class Scene
 {
@@ -23,7 +24,9 @@ public sealed partial class Scene
     private readonly List<Component> pendingComponentDestroy = new();
     private readonly List<(GameObject Target, float At)> timedDestroy = new();
     private readonly List<Component> pendingWakes = new();
-    private readonly List<IFrameSystem>[] systems = { new(), new(), new(), new() };
+    private readonly List<(int Order, IFrameSystem System)>[] systems = { new(), new(), new(), new() };
+    private FramePhase runningPhase;
+    private int runningIndex = -1;
     private int nextObjectId;
     // Destroyed objects and components leave the big lists in one sweep at the end of the flush, not one by one.
     private bool sweepPending;
@@ -98,7 +101,26 @@ public sealed partial class Scene
         return root;
     }
 
-    public void RegisterSystem(FramePhase phase, IFrameSystem system) => systems[(int)phase].Add(system);
+    /// <summary>
+    /// Adds a system to a phase at its <see cref="SystemOrder"/> place. One that joins the running phase in
+    /// front of the running system first runs in the next frame.
+    /// </summary>
+    public void RegisterSystem(FramePhase phase, int order, IFrameSystem system)
+    {
+        var list = systems[(int)phase];
+        int at = list.Count;
+        while (at > 0 && list[at - 1].Order > order) at--;
+        list.Insert(at, (order, system));
+        if (runningIndex >= 0 && phase == runningPhase && at <= runningIndex) runningIndex++;
+    }
+
+    /// <summary>The systems of a phase in the order they run.</summary>
+    internal void GetSystems(FramePhase phase, List<IFrameSystem> results)
+    {
+        results.Clear();
+        var list = systems[(int)phase];
+        for (int i = 0; i < list.Count; i++) results.Add(list[i].System);
+    }
 
     /// <summary>The first active object with this tag, or null.</summary>
     public GameObject? FindWithTag(string tag)
@@ -355,17 +377,20 @@ public sealed partial class Scene
     private void RunSystems(FramePhase phase)
     {
         var list = systems[(int)phase];
-        for (int i = 0; i < list.Count; i++)
+        runningPhase = phase;
+        for (runningIndex = 0; runningIndex < list.Count; runningIndex++)
         {
+            var system = list[runningIndex].System;
             try
             {
-                list[i].RunPhase(phase);
+                system.RunPhase(phase);
             }
             catch (Exception e)
             {
-                Log.Error($"{list[i].GetType().Name} failed in {phase}: {e}");
+                Log.Error($"{system.GetType().Name} failed in {phase}: {e}");
             }
         }
+        runningIndex = -1;
     }
 
     private void Guard(Component component, string callback, Action<Component> call)

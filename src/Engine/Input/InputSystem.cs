@@ -30,7 +30,7 @@ public sealed class InputSystem : IFrameSystem
     internal InputSystem(Scene scene)
     {
         this.scene = scene;
-        scene.RegisterSystem(FramePhase.Input, this);
+        scene.RegisterSystem(FramePhase.Input, SystemOrder.Input, this);
     }
 
     public Log Log => scene.Log;

@@ -24,7 +24,7 @@ public sealed class Localization : IFrameSystem
         this.scene = scene;
         // Counted from the scene's first frame, so a late first use does not delay it.
         InitializationOperation = new InitializationOperation(StartupFrames - scene.Time.FrameCount);
-        scene.RegisterSystem(FramePhase.Input, this);
+        scene.RegisterSystem(FramePhase.Input, SystemOrder.Localization, this);
     }
 
     public Log Log => scene.Log;

@@ -28,7 +28,7 @@ public sealed class PhysicsWorld : IFrameSystem
     {
         this.scene = scene;
         triggers = new TriggerTracker(this, scene.Log);
-        scene.RegisterSystem(FramePhase.Physics, this);
+        scene.RegisterSystem(FramePhase.Physics, SystemOrder.Physics, this);
     }
 
     /// <summary>Edge of a spatial-hash cell in metres; about the size of a typical query works best.</summary>

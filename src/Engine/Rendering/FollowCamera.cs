@@ -35,7 +35,7 @@ public sealed class FollowCamera : Component, IFrameSystem
     {
         if (registered) return;
         registered = true;
-        Scene.RegisterSystem(FramePhase.Camera, this);
+        Scene.RegisterSystem(FramePhase.Camera, SystemOrder.Cameras, this);
     }
 
     public void RunPhase(FramePhase phase)

@@ -6,13 +6,14 @@ public static class DataPaths
     public const string OverrideVariable = "NESTBOUND_DATA_DIR";
     public const string AppFolder = "Nestbound";
 
-    public static string DataDirectory()
+    /// <summary>The data folder for these environment variables (see <see cref="HostEnvironment.FromProcess"/>).</summary>
+    public static string DataDirectory(Func<string, string?> variable)
     {
-        var overridden = Environment.GetEnvironmentVariable(OverrideVariable);
+        var overridden = variable(OverrideVariable);
         if (!string.IsNullOrWhiteSpace(overridden)) return Path.GetFullPath(overridden);
         if (OperatingSystem.IsLinux())
         {
-            var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+            var xdg = variable("XDG_DATA_HOME");
             var root = !string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)
                 ? xdg
                 : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");

@@ -6,8 +6,8 @@ namespace Nestbound.Engine;
 
 /// <summary>
 /// The persistent key-value store: integer, float and string values in one JSON file. Changes stay in memory
-/// until <see cref="Flush"/>, which writes a temporary file and renames it over the old one, so a crash never
-/// leaves a half-written store. A file that cannot be read is set aside under another name and the store
+/// until <see cref="Flush"/>, which writes a uniquely named temporary file, syncs it to the disk and renames it
+/// over the old one, so a crash or a failed write never leaves a half-written store. A file that cannot be read is set aside under another name and the store
 /// starts empty. Values never depend on the current culture.
 /// </summary>
 public sealed class KeyValueStore
@@ -23,6 +23,7 @@ public sealed class KeyValueStore
 
     private readonly Dictionary<string, Value> values = new(StringComparer.Ordinal);
     private readonly Log log;
+    private readonly IStoreFiles files = DiskStoreFiles.Instance;
 
     /// <summary>A store kept only in memory (tests, or when no folder is writable).</summary>
     public KeyValueStore(Log log)
@@ -36,6 +37,12 @@ public sealed class KeyValueStore
         this.log = log;
         FilePath = filePath;
         Load();
+    }
+
+    internal KeyValueStore(string filePath, Log log, IStoreFiles files)
+        : this(filePath, log)
+    {
+        this.files = files;
     }
 
     public string? FilePath { get; }
@@ -101,7 +108,10 @@ public sealed class KeyValueStore
         return v.Text ?? defaultValue;
     }
 
-    /// <summary>Writes the store to its file atomically; false (with a warning) when it cannot.</summary>
+    /// <summary>
+    /// Writes the store to its file atomically; false (with a warning) when it cannot, and then the file keeps
+    /// what the last successful flush wrote and the changes stay in memory for the next one.
+    /// </summary>
     public bool Flush()
     {
         if (FilePath == null)
@@ -109,19 +119,33 @@ public sealed class KeyValueStore
             IsDirty = false;
             return true;
         }
-        string temporary = FilePath + ".tmp";
+        // A name of its own, so a temporary file another run left behind is never written into.
+        string temporary = $"{FilePath}.{Guid.NewGuid():N}.tmp";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(FilePath))!);
-            File.WriteAllText(temporary, Serialize(), new UTF8Encoding(false));
-            File.Move(temporary, FilePath, overwrite: true);
+            files.WriteDurably(temporary, Serialize());
+            files.Replace(temporary, FilePath);
             IsDirty = false;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Warning($"The store could not be written to {FilePath}: {e.Message}");
+            RemoveQuietly(temporary);
             return false;
+        }
+    }
+
+    private void RemoveQuietly(string temporary)
+    {
+        try
+        {
+            files.Delete(temporary);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"The temporary store file {temporary} could not be removed: {e.Message}");
         }
     }
 

@@ -1,6 +1,7 @@
 /// <summary>
-/// The game's managers keep a static instance each, as one game scene needs; tests and a rebuilt scene clear
-/// them here so a new scene registers its own.
+/// The game's managers keep a static instance each, as one game scene needs. Each field is per thread: the game
+/// runs its scene on one thread, and scenes stepped on other threads (tests side by side) never see each
+/// other's managers. Tests and a rebuilt scene clear them here so a new scene registers its own.
 /// </summary>
 public static class GameStatics
 {

@@ -7,7 +7,7 @@ public sealed class AudioManager : Component
     public const float MIN_ATTACK_PITCH = 0.9f;
     public const float MAX_ATTACK_PITCH = 1.1f;
 
-    public static AudioManager? instance;
+    [ThreadStatic] public static AudioManager? instance;
 
     public AudioSource? effectSource;
     public AudioSource? effectSourceAttack;

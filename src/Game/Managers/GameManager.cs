@@ -8,7 +8,7 @@ public sealed class GameManager : Component
     public const string COINS_KEY = "coins";
     public const string INVENTORY_KEY = "InventoryItems";
 
-    public static GameManager? instance;
+    [ThreadStatic] public static GameManager? instance;
 
     public PlayerOneController? playerOneController;
     public SettingsManager? settingsManager;

@@ -5,7 +5,7 @@
 /// </summary>
 public sealed class LevelManager : Component
 {
-    public static LevelManager? instance;
+    [ThreadStatic] public static LevelManager? instance;
 
     public List<AnimalData> EvolutionLevels = new();
     public PlayerOneController? playerOneController;

@@ -3,7 +3,8 @@ using System.Text.Json.Nodes;
 
 /// <summary>
 /// The game's saved data over the scene's key-value store: every key gets the "SLM_" prefix, records are kept
-/// as JSON text, single values as themselves. Outcomes go to the log; nothing is thrown.
+/// as JSON text, single values as themselves. Outcomes go to the log; nothing is thrown. A save whose flush fails
+/// is not reported as saved: the value stays in memory and the next flush writes it.
 /// </summary>
 public static class SaveLoadManager
 {
@@ -20,8 +21,8 @@ public static class SaveLoadManager
             return;
         }
         scene.Store.SetString(PREFS_PREFIX + key, JsonRecord.ToJson(data));
-        scene.Store.Flush();
-        scene.Log.Info("Данные сохранены по ключу: " + key);
+        if (scene.Store.Flush()) scene.Log.Info("Данные сохранены по ключу: " + key);
+        else scene.Log.Warning("Данные по ключу " + key + " не записаны на диск; они будут записаны при следующем сохранении.");
     }
 
     /// <summary>
@@ -57,8 +58,8 @@ public static class SaveLoadManager
             scene.Log.Warning($"Тип {typeof(T).FullName} не поддерживается для базового сохранения.");
             return;
         }
-        store.Flush();
-        scene.Log.Info("Базовое значение сохранено по ключу: " + key);
+        if (store.Flush()) scene.Log.Info("Базовое значение сохранено по ключу: " + key);
+        else scene.Log.Warning("Базовое значение по ключу " + key + " не записано на диск; оно будет записано при следующем сохранении.");
     }
 
     public static T? LoadBaseValue<T>(Scene scene, string key)
@@ -106,8 +107,8 @@ public static class SaveLoadManager
         {
             if (key.StartsWith(PREFS_PREFIX, StringComparison.Ordinal)) scene.Store.DeleteKey(key);
         }
-        scene.Store.Flush();
-        scene.Log.Info("Все данные удалены.");
+        if (scene.Store.Flush()) scene.Log.Info("Все данные удалены.");
+        else scene.Log.Warning("Данные удалены в памяти, но хранилище не записано на диск; удаление будет записано при следующем сохранении.");
     }
 
     // A record we wrote always names its fields; text that names none of them (or is not JSON) is not ours.

@@ -16,7 +16,7 @@ public sealed class SettingsManager : Component
     public const string KEY_QUALITY_GRAPHIC = "volumeQualityGraphic";
     public const string KEY_LANGUAGE = "LanguageID";
 
-    public static SettingsManager? instance;
+    [ThreadStatic] public static SettingsManager? instance;
 
     public ThirdPersonController? thirdPersonController;
     public Slider? sliderSwipeFreeLook;

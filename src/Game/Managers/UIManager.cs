@@ -12,7 +12,7 @@ public partial class UIManager : Component
     public const string TITLE_EAT_FOOD_EN = "Eat food!";
     public const string TITLE_EAT_FOOD_RU = "Ешь еду!";
 
-    public static UIManager? instance;
+    [ThreadStatic] public static UIManager? instance;
 
     public Text? textLevelNumber;
     public Text? textEnergyBar;

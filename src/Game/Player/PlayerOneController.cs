@@ -13,7 +13,7 @@ public sealed partial class PlayerOneController : Component, INestOwner, IAreaSt
     private static readonly int SpeedId = Animator.StringToHash("Speed");
     private static readonly int InWaterId = Animator.StringToHash("InWater");
 
-    public static PlayerOneController? instance;
+    [ThreadStatic] public static PlayerOneController? instance;
 
     /// <summary>The body built at every level start and restart while the character has not evolved.</summary>
     public Template? basicSkin;

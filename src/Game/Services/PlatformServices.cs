@@ -2,7 +2,8 @@ using System.Runtime.CompilerServices;
 
 /// <summary>
 /// The platform services of one scene: advertising, its overlay view, analytics and the advert settings.
-/// Each is created on first use from the data folder unless the host or a test set it before.
+/// Each is created on first use from the scene's host (its data folder and environment variables) unless the
+/// host or a test set it before.
 /// </summary>
 public sealed class PlatformServices
 {
@@ -19,15 +20,16 @@ public sealed class PlatformServices
 
     public static PlatformServices Of(Scene scene) => ByScene.GetValue(scene, static s => new PlatformServices(s));
 
-    public string DataDirectory
+    /// <summary>The folder of "ads.json" and the analytics file: the host's unless set; null keeps nothing on disk.</summary>
+    public string? DataDirectory
     {
-        get => dataDirectory ??= DataPaths.DataDirectory();
+        get => dataDirectory ?? scene.Host.DataDirectory;
         set => dataDirectory = value;
     }
 
     public AdServiceSettings AdSettings
     {
-        get => adSettings ??= AdServiceSettingsReader.Read(DataDirectory, scene.Log);
+        get => adSettings ??= AdServiceSettingsReader.Read(DataDirectory, scene.Log, scene.Host.Variable);
         set => adSettings = value;
     }
 
@@ -45,7 +47,8 @@ public sealed class PlatformServices
 
     public IAnalyticsService Analytics
     {
-        get => analytics ??= new LocalAnalyticsService(Path.Combine(DataDirectory, LocalAnalyticsService.FileName), scene.Log);
+        get => analytics ??= new LocalAnalyticsService(
+            DataDirectory == null ? null : Path.Combine(DataDirectory, LocalAnalyticsService.FileName), scene.Log);
         set => analytics = value;
     }
 }

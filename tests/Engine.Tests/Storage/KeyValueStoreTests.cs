@@ -73,6 +73,37 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Theory]
+    [InlineData(FailingFiles.Step.Write)]
+    [InlineData(FailingFiles.Step.Rename)]
+    public void A_flush_that_fails_keeps_the_old_file_whole_says_so_and_writes_the_change_once_it_can(FailingFiles.Step step)
+    {
+        var log = Log.ForTests();
+        var earlier = new KeyValueStore(StorePath, log);
+        earlier.SetInt("coins", 5);
+        earlier.SetString("name", "Остров");
+        Assert.True(earlier.Flush());
+        string before = File.ReadAllText(StorePath);
+
+        var files = new FailingFiles(step);
+        var store = new KeyValueStore(StorePath, log, files);
+        store.SetInt("coins", 9);
+
+        Assert.False(store.Flush());
+        Assert.True(log.Contains(LogLevel.Warning, "could not be written"));
+        Assert.True(store.IsDirty);
+        Assert.Equal(before, File.ReadAllText(StorePath));
+        Assert.Equal(new[] { "store.json" }, Directory.GetFiles(folder).Select(Path.GetFileName));
+        Assert.Equal(5, new KeyValueStore(StorePath, Log.ForTests()).GetInt("coins"));
+
+        files.Failing = false;
+        Assert.True(store.Flush());
+        Assert.False(store.IsDirty);
+        var reread = new KeyValueStore(StorePath, Log.ForTests());
+        Assert.Equal(9, reread.GetInt("coins"));
+        Assert.Equal("Остров", reread.GetString("name"));
+    }
+
+    [Theory]
     [InlineData("{not json")]
     [InlineData("[1,2,3]")]
     [InlineData("{\"k\":{\"type\":\"blob\",\"value\":1}}")]
@@ -96,15 +127,37 @@ public sealed class KeyValueStoreTests : IDisposable
     [Fact]
     public void The_data_folder_follows_the_override_variable()
     {
-        var previous = Environment.GetEnvironmentVariable(DataPaths.OverrideVariable);
-        try
+        Assert.Equal(Path.GetFullPath(folder), DataPaths.DataDirectory(name => name == DataPaths.OverrideVariable ? folder : null));
+    }
+
+    /// <summary>The disk, except that one step of a flush fails while <see cref="Failing"/> is set.</summary>
+    public sealed class FailingFiles(FailingFiles.Step step) : IStoreFiles
+    {
+        public enum Step
         {
-            Environment.SetEnvironmentVariable(DataPaths.OverrideVariable, folder);
-            Assert.Equal(Path.GetFullPath(folder), DataPaths.DataDirectory());
+            Write,
+            Rename,
         }
-        finally
+
+        public bool Failing { get; set; } = true;
+
+        public void WriteDurably(string path, string text)
         {
-            Environment.SetEnvironmentVariable(DataPaths.OverrideVariable, previous);
+            if (Failing && step == Step.Write)
+            {
+                // The disk fills up halfway through the write.
+                File.WriteAllText(path, text[..(text.Length / 2)]);
+                throw new IOException("No space left on device");
+            }
+            DiskStoreFiles.Instance.WriteDurably(path, text);
         }
+
+        public void Replace(string source, string destination)
+        {
+            if (Failing && step == Step.Rename) throw new IOException("Operation not permitted");
+            DiskStoreFiles.Instance.Replace(source, destination);
+        }
+
+        public void Delete(string path) => DiskStoreFiles.Instance.Delete(path);
     }
 }

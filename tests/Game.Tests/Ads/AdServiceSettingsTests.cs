@@ -58,4 +58,27 @@ public sealed class AdServiceSettingsTests
 
         Assert.Equal(new[] { "restricted load house-i", "restricted load house-r" }, service.Calls);
     }
+
+    [Fact]
+    public void A_scene_takes_the_advert_variables_and_the_data_folder_from_its_host_and_nothing_from_the_process()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(Path.Combine(folder.Path, AdServiceSettings.FileName), "{\"loadDelaySeconds\":2}");
+        var variables = new Dictionary<string, string>
+        {
+            [AdServiceSettings.FailVariable] = "load",
+            [AdServiceSettings.FillRateVariable] = "0.5",
+        };
+        var hosted = new Scene(1, Log.ForTests()) { Host = new HostEnvironment(folder.Path, variables) };
+
+        var settings = PlatformServices.Of(hosted).AdSettings;
+        Assert.Equal(AdFailMode.Load, settings.FailMode);
+        Assert.Equal(0.5f, settings.FillRate);
+        Assert.Equal(2f, settings.LoadDelaySeconds);
+        Assert.Equal(folder.Path, PlatformServices.Of(hosted).DataDirectory);
+
+        var bare = new Scene(1, Log.ForTests());
+        Assert.Null(PlatformServices.Of(bare).DataDirectory);
+        Assert.Equal(new AdServiceSettings(), PlatformServices.Of(bare).AdSettings);
+    }
 }

@@ -17,7 +17,9 @@ public sealed class LocalAnalyticsServiceTests
         services.DataDirectory = folder.Path;
         var manager = scene.Create("Analytics").AddComponent<AnalyticsManager>();
         // The local check answers on a worker thread; its answer lands at the start of some later frame.
-        for (int i = 0; i < 400 && !manager.IsAnalyticsInitialized; i++)
+        // A deadline in real time, not a count of frames: tests side by side can keep the worker waiting.
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (!manager.IsAnalyticsInitialized && DateTime.UtcNow < deadline)
         {
             scene.Step(0.02f);
             Thread.Sleep(1);
@@ -54,7 +56,7 @@ public sealed class LocalAnalyticsServiceTests
 
         Assert.Equal(
             "{\"name\":\"mixed\",\"parameters\":{\"d\":0.1,\"n\":-9223372036854775808,\"t\":\"Щука \\\"big\\\"\\n\",\"bad\":null},\"time\":\"2024-05-06T12:00:00.000Z\"}",
-            File.ReadAllText(service.FilePath).TrimEnd('\n'));
+            File.ReadAllText(service.FilePath!).TrimEnd('\n'));
     }
 
     [Fact]
@@ -89,5 +91,18 @@ public sealed class LocalAnalyticsServiceTests
         Assert.Equal(1, log.WarningCount);
         Assert.True(log.Contains(LogLevel.Warning, "cannot be written"));
         Assert.Equal(0, service.WrittenCount);
+    }
+
+    [Fact]
+    public void Without_a_data_folder_events_are_dropped_quietly()
+    {
+        var log = Log.ForTests();
+        var service = new LocalAnalyticsService(null, log, () => Noon);
+        service.SetAnalyticsCollectionEnabled(true);
+
+        service.LogEvent("level_start", new AnalyticsParameter("level_name", "Cave"));
+
+        Assert.Equal(0, service.WrittenCount);
+        Assert.Empty(log.Entries);
     }
 }

@@ -1,12 +1,21 @@
 public sealed class AudioManagerTests
 {
-    private static (GameTestWorld World, AudioManager Audio, RecordingAudio Device) Launch()
+    // The audio manager as the game builds it, beside the settings it takes its volumes from; no world around it.
+    private static (GameTestWorld World, AudioManager Audio, RecordingAudio Device) Launch() => Launch(out _);
+
+    private static (GameTestWorld World, AudioManager Audio, RecordingAudio Device) Launch(out SettingsManager settings)
     {
-        var world = GameTestWorld.WithDefaultScene();
+        var world = new GameTestWorld();
+        var (audio, built) = world.Build(scene =>
+        {
+            var managers = scene.Create("Managers");
+            return (AudioSetup.Build(scene, managers), managers.AddComponent<SettingsManager>());
+        });
         var device = new RecordingAudio();
         world.Scene.Audio.Backend = device;
         world.Step();
-        return (world, world.World!.AudioManager, device);
+        settings = built;
+        return (world, audio, device);
     }
 
     [Fact]
@@ -79,13 +88,13 @@ public sealed class AudioManagerTests
     [Fact]
     public void Unmute_restores_the_settings_volumes_not_the_ones_before_the_mute()
     {
-        var (world, audio, _) = Launch();
+        var (_, audio, _) = Launch(out var settings);
         audio.effectSource!.Volume = 0.3f;
         audio.musicSource!.Volume = 0.9f;
         audio.MuteSound();
         Assert.Equal(0f, audio.musicSource.Volume);
-        world.World!.SettingsManager.volumeSoundEffects = 0.8f;
-        world.World.SettingsManager.volumeMusic = 0.1f;
+        settings.volumeSoundEffects = 0.8f;
+        settings.volumeMusic = 0.1f;
         audio.UnMuteSound();
         Assert.Equal(0.8f, audio.effectSource.Volume);
         Assert.Equal(0.1f, audio.musicSource.Volume);

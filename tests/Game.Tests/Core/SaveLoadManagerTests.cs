@@ -191,4 +191,33 @@ public sealed class SaveLoadManagerTests
             if (Directory.Exists(dir)) Directory.Delete(dir, true);
         }
     }
+
+    [Fact]
+    public void A_save_that_cannot_reach_the_disk_is_not_reported_as_saved()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "nestbound-save-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            // A plain file where the store's folder should be: no flush can write.
+            Directory.CreateDirectory(dir);
+            string blocker = Path.Combine(dir, "blocker");
+            File.WriteAllText(blocker, "");
+            var world = new GameTestWorld();
+            world.Scene.Store = new KeyValueStore(Path.Combine(blocker, "store.json"), world.Log);
+
+            SaveLoadManager.SaveBaseValue(world.Scene, "coins", 12);
+            SaveLoadManager.Save(world.Scene, "InventoryItems", new OwnedItemsContainer());
+            SaveLoadManager.DeleteAllData(world.Scene);
+
+            Assert.DoesNotContain(world.Log.Entries, e => e.Level == LogLevel.Info);
+            Assert.True(world.Log.Contains(LogLevel.Warning, "Базовое значение по ключу coins не записано на диск"));
+            Assert.True(world.Log.Contains(LogLevel.Warning, "Данные по ключу InventoryItems не записаны на диск"));
+            Assert.True(world.Log.Contains(LogLevel.Warning, "хранилище не записано на диск"));
+            Assert.True(world.Store.IsDirty);
+        }
+        finally
+        {
+            if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        }
+    }
 }

@@ -12,7 +12,7 @@ public sealed class ADSManager : Component
 
     public event ActionCancelReward? OnCancelReward;
 
-    public static ADSManager? instance { get; private set; }
+    [field: ThreadStatic] public static ADSManager? instance { get; private set; }
 
     public int WaitingRewardCount => OnGetShowNextReward?.GetInvocationList().Length ?? 0;
 

@@ -5,11 +5,12 @@ public static class AdServiceSettingsReader
 {
     private const float LongestDelay = 600f;
 
-    /// <summary>Reads the settings; <paramref name="environment"/> defaults to the process environment.</summary>
-    public static AdServiceSettings Read(string directory, Log log, Func<string, string?>? environment = null)
+    /// <summary>Reads the settings from the folder's file (none when the folder is null) and the given variables.</summary>
+    public static AdServiceSettings Read(string? directory, Log log, Func<string, string?> environment)
     {
-        environment ??= Environment.GetEnvironmentVariable;
-        var settings = ApplyFile(new AdServiceSettings(), Path.Combine(directory, AdServiceSettings.FileName), log);
+        var settings = directory == null
+            ? new AdServiceSettings()
+            : ApplyFile(new AdServiceSettings(), Path.Combine(directory, AdServiceSettings.FileName), log);
         return ApplyEnvironment(settings, environment, log);
     }
 

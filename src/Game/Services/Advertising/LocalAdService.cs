@@ -25,7 +25,7 @@ public sealed class LocalAdService : IAdvertisingService, IAdOverlayActions, IFr
         this.scene = scene;
         Settings = settings;
         View = view;
-        scene.RegisterSystem(FramePhase.Input, this);
+        scene.RegisterSystem(FramePhase.Input, SystemOrder.Game, this);
     }
 
     public AdServiceSettings Settings { get; }

@@ -30,7 +30,7 @@ public sealed class ProviderAdsManager : Component
     /// <summary>Raised with (amount, type) when the user has earned a reward.</summary>
     public event Action<int, string>? OnUserRewarded;
 
-    public static ProviderAdsManager? instance { get; private set; }
+    [field: ThreadStatic] public static ProviderAdsManager? instance { get; private set; }
 
     public bool HasInterstitial => interstitial != null;
 

@@ -7,7 +7,7 @@ public sealed class AnalyticsManager : Component
 {
     public const string ObjectName = "AnalyticsManager";
 
-    private static AnalyticsManager? instance;
+    [ThreadStatic] private static AnalyticsManager? instance;
 
     private bool isUseAnalytics = true;
     private bool isAnalyticsInitialized;

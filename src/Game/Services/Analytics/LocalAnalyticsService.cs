@@ -4,7 +4,8 @@ using System.Text.Json;
 
 /// <summary>
 /// The game's own analytics service: events are appended as JSON lines (name, parameters, time) to a file in
-/// the data folder. A file that cannot be written is reported once; the game goes on without it.
+/// the data folder. A file that cannot be written is reported once; the game goes on without it. Without a file
+/// (a scene that keeps nothing on disk) events are dropped.
 /// </summary>
 public sealed class LocalAnalyticsService : IAnalyticsService
 {
@@ -19,14 +20,14 @@ public sealed class LocalAnalyticsService : IAnalyticsService
     private readonly Func<DateTimeOffset> clock;
     private bool warned;
 
-    public LocalAnalyticsService(string filePath, Log log, Func<DateTimeOffset>? clock = null)
+    public LocalAnalyticsService(string? filePath, Log log, Func<DateTimeOffset>? clock = null)
     {
         FilePath = filePath;
         this.log = log;
         this.clock = clock ?? (() => DateTimeOffset.UtcNow);
     }
 
-    public string FilePath { get; }
+    public string? FilePath { get; }
 
     /// <summary>Off until the game switches it on; events sent meanwhile are dropped.</summary>
     public bool CollectionEnabled { get; private set; }
@@ -89,6 +90,7 @@ public sealed class LocalAnalyticsService : IAnalyticsService
 
     private void Append(string line)
     {
+        if (FilePath == null) return;
         try
         {
             var directory = Path.GetDirectoryName(Path.GetFullPath(FilePath));
