@@ -73,7 +73,9 @@ public sealed class ContentFilesTests
         Assert.True(dot > 0, $"'{path}' is not named <table>.<locale>.json");
         string table = name[..dot];
         string code = name[(dot + 1)..];
-        var localization = new Scene(1, log).Localization;
+        var scene = new Scene(1, log);
+        SceneContent.Register(scene);
+        var localization = scene.Localization;
         Assert.True(localization.AddTable(table, code, text));
         Assert.NotNull(localization.GetTable(table, localization.GetLocale(code)!));
     }
