@@ -13,6 +13,9 @@ internal sealed class RunOptions
     public string SceneName { get; private set; } = "default";
     public string? ScreenshotPath { get; private set; }
     public bool Benchmark { get; private set; }
+
+    /// <summary>The hour the day-night clock starts at (0-24), or null for the scene's own start.</summary>
+    public float? TimeOfDay { get; private set; }
     public string? Error { get; private set; }
 
     public static RunOptions Parse(string[] args)
@@ -50,6 +53,10 @@ internal sealed class RunOptions
                     options.SeedGiven = true;
                     i++;
                     break;
+                case "--time-of-day" when next != null && float.TryParse(next, NumberStyles.Float, CultureInfo.InvariantCulture, out float hour) && hour >= 0f && hour <= 24f:
+                    options.TimeOfDay = hour;
+                    i++;
+                    break;
                 case "--screenshot" when next != null:
                     options.ScreenshotPath = Path.GetFullPath(next);
                     i++;
@@ -74,5 +81,5 @@ internal sealed class RunOptions
     private const int HeadlessFrames = 600;
 
     public const string Usage =
-        "usage: Nestbound [--headless] [--frames N] [--dt SECONDS] [--seed K] [--scene default|stress|bench|demo|models] [--stress] [--screenshot PATH] [--bench-render]";
+        "usage: Nestbound [--headless] [--frames N] [--dt SECONDS] [--seed K] [--scene default|stress|bench|demo|models] [--stress] [--screenshot PATH] [--time-of-day H] [--bench-render]";
 }
