@@ -13,9 +13,7 @@ internal sealed class RunOptions
     public string SceneName { get; private set; } = "default";
     public string? ScreenshotPath { get; private set; }
     public bool Benchmark { get; private set; }
-
-    /// <summary>The hour the day-night clock starts at (0-24), or null for the scene's own start.</summary>
-    public float? TimeOfDay { get; private set; }
+    public float? TimeOfDay { get; private set; } // the day-night clock's start hour, 0-24
     public string? Error { get; private set; }
 
     public static RunOptions Parse(string[] args)
