@@ -36,12 +36,15 @@ public static class BorderSetup
     private static void Wall(Scene scene, Transform parent, string name, Vector2 centerXZ, float length, bool alongX)
     {
         float t = WorldLayout.WallThickness, h = WorldLayout.WallHeight;
-        var size = alongX ? new Vector3(length, h, t) : new Vector3(t, h, length);
-        var center = new Vector3(centerXZ.X, h * 0.5f - 1f, centerXZ.Y);
+        // From below the sea bed, so nothing swims or walks under a wall where it runs over the sea, to 5 m up.
+        float top = h - 1f, bottom = WorldLayout.SeaBedY - 1f;
+        var size = alongX ? new Vector3(length, top - bottom, t) : new Vector3(t, top - bottom, length);
+        var center = new Vector3(centerXZ.X, (top + bottom) * 0.5f, centerXZ.Y);
         var wall = WorldKit.Block(scene, parent, name, center, size, Rock);
+        WorldKit.Barrier(scene, parent, name + "Barrier", new Vector3(center.X, top, center.Z), size with { Y = 0f });
         Boulders(scene, parent, name, centerXZ, length, alongX);
         var capSize = alongX ? new Vector3(length, 0.6f, t + 0.6f) : new Vector3(t + 0.6f, 0.6f, length);
-        WorldKit.Part(scene, wall.Transform.Parent!, name + "Cap", PrimitiveShape.Cube, new Vector3(center.X, h - 1f, center.Z), capSize, RockTop);
+        WorldKit.Part(scene, wall.Transform.Parent!, name + "Cap", PrimitiveShape.Cube, new Vector3(center.X, top, center.Z), capSize, RockTop);
     }
 
     // Rounded rocks heaped along both faces of a wall, so it reads as a cliff and not as a grey box.

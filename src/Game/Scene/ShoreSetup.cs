@@ -1,6 +1,7 @@
 /// <summary>
 /// The meadow's sea shore: a sand beach, a shallow shelf, the open sea with its water trigger volume, a
-/// wooden pier to fish from and a reef that keeps swimmers in the world.
+/// wooden pier to fish from and a reef that keeps swimmers in the world. A sloped bank leads from the sea bed
+/// back up to the shelf, so every body can walk out of the sea, and it closes the space under the shelf.
 /// </summary>
 public static class ShoreSetup
 {
@@ -11,6 +12,10 @@ public static class ShoreSetup
     private static readonly Color Reef = new(0.38f, 0.4f, 0.42f);
 
     public const float ShelfWidth = 8f;
+    public const float ShelfTop = -0.8f;
+
+    /// <summary>How far the bank from the shelf's edge down to the sea bed reaches out to sea.</summary>
+    public const float BankWidth = 6f;
     public const float PierZ = 14f;
 
     public static void Build(Scene scene, BiomeArea meadow, GameWorld world)
@@ -21,7 +26,8 @@ public static class ShoreSetup
         float beachWidth = WorldLayout.ShoreGrassX - WorldLayout.WaterLineX;
         WorldKit.Slab(scene, root, "Beach", WorldLayout.WaterLineX + beachWidth * 0.5f, midZ, beachWidth, depth, 0f, 1f, Sand, GameLayers.Ground);
         float shelfEnd = WorldLayout.WaterLineX - ShelfWidth;
-        WorldKit.Slab(scene, root, "Shelf", WorldLayout.WaterLineX - ShelfWidth * 0.5f, midZ, ShelfWidth, depth, -0.8f, 1f, WetSand, GameLayers.Ground);
+        WorldKit.Slab(scene, root, "Shelf", WorldLayout.WaterLineX - ShelfWidth * 0.5f, midZ, ShelfWidth, depth, ShelfTop, 1f, WetSand, GameLayers.Ground);
+        BuildBank(scene, root, shelfEnd, midZ, depth);
         float seaWidth = shelfEnd - WorldLayout.SeaFarX;
         WorldKit.Slab(scene, root, "SeaBed", WorldLayout.SeaFarX + seaWidth * 0.5f, midZ, seaWidth, depth, WorldLayout.SeaBedY, 1f, (WetSand * 0.7f) with { A = 1f }, GameLayers.Ground);
 
@@ -39,8 +45,26 @@ public static class ShoreSetup
         world.Water.Add(volume);
 
         BuildPier(scene, root);
-        WorldKit.Block(scene, root, "Reef", new Vector3(WorldLayout.SeaFarX + 1.5f, WorldLayout.SeaBedY + 2.5f, midZ), new Vector3(3f, 5f, depth), Reef);
+        var reefSize = new Vector3(3f, 5f, depth);
+        var reefCenter = new Vector3(WorldLayout.SeaFarX + 1.5f, WorldLayout.SeaBedY + 2.5f, midZ);
+        WorldKit.Block(scene, root, "Reef", reefCenter, reefSize, Reef);
+        WorldKit.Barrier(scene, root, "ReefBarrier", reefCenter + new Vector3(0f, reefSize.Y * 0.5f, 0f), reefSize with { Y = 0f });
         meadow.ClearZones.Add(new Vector4(WorldLayout.ShoreGrassX, PierZ, 5f, 0f));
+    }
+
+    // A slope of about 20 degrees from the sea bed up to the shelf's edge: walkable for every body (the steepest
+    // walkable ground is 45 degrees), where a straight drop of 2.2 m let no one out of the sea. The box runs on
+    // below the sea bed and under the shelf, so nothing can slip beneath the shore.
+    private static void BuildBank(Scene scene, Transform parent, float shelfEnd, float midZ, float depth)
+    {
+        float rise = ShelfTop - WorldLayout.SeaBedY;
+        float angle = MathF.Atan2(rise, BankWidth);
+        float length = MathF.Sqrt(rise * rise + BankWidth * BankWidth);
+        const float thickness = 3f;
+        var down = new Vector3(MathF.Sin(angle), -MathF.Cos(angle), 0f);
+        var topMiddle = new Vector3(shelfEnd - BankWidth * 0.5f, WorldLayout.SeaBedY + rise * 0.5f, midZ);
+        var bank = WorldKit.Block(scene, parent, "Bank", topMiddle + down * (thickness * 0.5f), new Vector3(length, thickness, depth), WetSand);
+        bank.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle);
     }
 
     private static void BuildPier(Scene scene, Transform parent)
@@ -55,7 +79,9 @@ public static class ShoreSetup
             float x = startX - i * (length / 4f);
             foreach (float side in new[] { -1.1f, 1.1f })
             {
-                WorldKit.Part(scene, pier.Transform, "Post", PrimitiveShape.Cylinder, new Vector3(x, -0.95f, PierZ + side), new Vector3(0.22f, 2.2f, 0.22f), (Plank * 0.8f) with { A = 1f });
+                // Down to the sea bed, so the outer posts stand on the bank and not above it.
+                float postHeight = top - 0.2f - WorldLayout.SeaBedY;
+                WorldKit.Part(scene, pier.Transform, "Post", PrimitiveShape.Cylinder, new Vector3(x, WorldLayout.SeaBedY + postHeight * 0.5f, PierZ + side), new Vector3(0.22f, postHeight, 0.22f), (Plank * 0.8f) with { A = 1f });
             }
         }
     }

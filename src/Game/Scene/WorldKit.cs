@@ -32,6 +32,23 @@ public static class WorldKit
         return obj;
     }
 
+    /// <summary>
+    /// An invisible solid that rises <see cref="BarrierHeight"/> above a wall or reef whose top is at
+    /// <paramref name="bottomCenter"/>, so no jump from anything near it can carry a body over the top. It is on
+    /// its own layer: not ground to stand on, and the camera looks over it.
+    /// </summary>
+    public static GameObject Barrier(Scene scene, Transform parent, string name, Vector3 bottomCenter, Vector3 footprint)
+    {
+        var obj = scene.Create(name, parent);
+        obj.Layer = GameLayers.WorldEdge;
+        obj.Transform.LocalPosition = bottomCenter + new Vector3(0f, BarrierHeight * 0.5f, 0f);
+        obj.Transform.LocalScale = footprint with { Y = BarrierHeight };
+        obj.AddComponent<BoxCollider>();
+        return obj;
+    }
+
+    public const float BarrierHeight = 20f;
+
     /// <summary>A decorative part (no physics), placed in its parent's space.</summary>
     public static GameObject Part(Scene scene, Transform parent, string name, PrimitiveShape shape, Vector3 position, Vector3 scale, Color color, bool shadow = false)
     {

@@ -21,6 +21,9 @@ public static class WorldLayout
     public const float WaterSurfaceY = -0.25f;
     public const float SeaBedY = -3f;
 
+    /// <summary>Well below the sea bed, the lowest ground: a body down here has left the world.</summary>
+    public const float FallLimitY = SeaBedY - 10f;
+
     /// <summary>How far from a wall a portal stands and the traveller lands.</summary>
     public const float PortalSetback = 5f;
     public const float LandingSetback = 14f;
