@@ -26,7 +26,11 @@ public static class ShoreSetup
         float beachWidth = WorldLayout.ShoreGrassX - WorldLayout.WaterLineX;
         WorldKit.Slab(scene, root, "Beach", WorldLayout.WaterLineX + beachWidth * 0.5f, midZ, beachWidth, depth, 0f, 1f, Sand, GameLayers.Ground);
         float shelfEnd = WorldLayout.WaterLineX - ShelfWidth;
-        WorldKit.Slab(scene, root, "Shelf", WorldLayout.WaterLineX - ShelfWidth * 0.5f, midZ, ShelfWidth, depth, ShelfTop, 1f, WetSand, GameLayers.Ground);
+        // The shelf and the ground under the beach are solid down to below the sea bed: no hollow under the shore
+        // for a body to be pushed into, in a corner between the bank and a wall, and fall out of the world.
+        float underSeaBed = WorldLayout.SeaBedY - 1f;
+        WorldKit.Slab(scene, root, "Shelf", WorldLayout.WaterLineX - ShelfWidth * 0.5f, midZ, ShelfWidth, depth, ShelfTop, ShelfTop - underSeaBed, WetSand, GameLayers.Ground);
+        WorldKit.Slab(scene, root, "BeachBase", WorldLayout.WaterLineX + beachWidth * 0.5f, midZ, beachWidth, depth, -1f, -1f - underSeaBed, Sand, GameLayers.Ground);
         BuildBank(scene, root, shelfEnd, midZ, depth);
         float seaWidth = shelfEnd - WorldLayout.SeaFarX;
         WorldKit.Slab(scene, root, "SeaBed", WorldLayout.SeaFarX + seaWidth * 0.5f, midZ, seaWidth, depth, WorldLayout.SeaBedY, 1f, (WetSand * 0.7f) with { A = 1f }, GameLayers.Ground);
@@ -54,7 +58,7 @@ public static class ShoreSetup
 
     // A slope of about 20 degrees from the sea bed up to the shelf's edge: walkable for every body (the steepest
     // walkable ground is 45 degrees), where a straight drop of 2.2 m let no one out of the sea. The box runs on
-    // below the sea bed and under the shelf, so nothing can slip beneath the shore.
+    // below the sea bed and into the shelf.
     private static void BuildBank(Scene scene, Transform parent, float shelfEnd, float midZ, float depth)
     {
         float rise = ShelfTop - WorldLayout.SeaBedY;

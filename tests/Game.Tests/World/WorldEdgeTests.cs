@@ -11,6 +11,10 @@ public sealed class WorldEdgeTests
         // The sea bed ended where the shelf began, and the shelf stood a metre above it.
         { "under the shore shelf", 0, new Vector3(-80f, -2f, 0f), new Vector2(1f, 0f), 0 },
         { "under the shore shelf near the pier", 0, new Vector3(-80f, -2f, 14f), new Vector2(1f, 0f), 0 },
+        // The rocks along a wall over the sea pushed a body walking up the bank down into the hollow under the shore.
+        { "up the bank along the forest wall's rocks", 0, new Vector3(-70f, -2f, 57f), new Vector2(1f, 0f), 0 },
+        { "up the bank into the corner of the forest wall", 0, new Vector3(-66f, -2f, 55f), new Vector2(0.6f, 0.8f), 9 },
+        { "up the bank into the corner of the south wall", 0, new Vector3(-66f, -2f, -55f), new Vector2(0.6f, -0.8f), 9 },
         // The border walls stopped a metre below the grass and two metres above the sea bed.
         { "under the south wall over the sea", 0, new Vector3(-100f, -2f, -50f), new Vector2(0f, -1f), 0 },
         { "under the forest wall over the sea", 0, new Vector3(-100f, -2f, 50f), new Vector2(0f, 1f), 0 },
