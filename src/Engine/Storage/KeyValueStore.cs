@@ -7,8 +7,11 @@ namespace Nestbound.Engine;
 /// <summary>
 /// The persistent key-value store: integer, float and string values in one JSON file. Changes stay in memory
 /// until <see cref="Flush"/>, which writes a uniquely named temporary file, syncs it to the disk and renames it
-/// over the old one, so a crash or a failed write never leaves a half-written store. A file that cannot be read is set aside under another name and the store
-/// starts empty. Values never depend on the current culture.
+/// over the old one, so a crash or a failed write never leaves a half-written store. The file is read entry by entry:
+/// a damaged entry is dropped with a warning and the rest kept, and a copy of the file as it was is kept beside it;
+/// a file that is not a store at all is set aside under another name and the store starts empty. A file that is
+/// there but cannot be read keeps the store from writing, so it is never overwritten. Values never depend on the
+/// current culture.
 /// </summary>
 public sealed class KeyValueStore
 {
@@ -24,6 +27,7 @@ public sealed class KeyValueStore
     private readonly Dictionary<string, Value> values = new(StringComparer.Ordinal);
     private readonly Log log;
     private readonly IStoreFiles files = DiskStoreFiles.Instance;
+    private bool warnedReadOnly;
 
     /// <summary>A store kept only in memory (tests, or when no folder is writable).</summary>
     public KeyValueStore(Log log)
@@ -51,6 +55,53 @@ public sealed class KeyValueStore
 
     /// <summary>Whether changes were made since the last flush.</summary>
     public bool IsDirty { get; private set; }
+
+    /// <summary>Why this store never writes its file (another copy of the game owns it, or it could not be read); null when it writes.</summary>
+    public string? ReadOnlyReason { get; private set; }
+
+    /// <summary>From now on flushes write nothing and return false; the first one says why.</summary>
+    public void KeepFromWriting(string reason)
+    {
+        ReadOnlyReason ??= reason;
+    }
+
+    /// <summary>
+    /// Removes the temporary files that flushes of an earlier run left when it was killed between writing and
+    /// renaming. Only the run that owns the data folder may call this: another one's flush may be under way.
+    /// </summary>
+    public int RemoveLeftoverTemporaries()
+    {
+        if (FilePath == null || ReadOnlyReason != null) return 0;
+        string folder = Path.GetDirectoryName(Path.GetFullPath(FilePath))!;
+        string stem = Path.GetFileName(FilePath) + ".";
+        int removed = 0;
+        try
+        {
+            if (!Directory.Exists(folder)) return 0;
+            foreach (string path in Directory.EnumerateFiles(folder, stem + "*.tmp"))
+            {
+                string middle = Path.GetFileName(path)[stem.Length..^4];
+                if (middle.Length != 32 || !IsHex(middle)) continue;
+                files.Delete(path);
+                removed++;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"Temporary store files left in {folder} could not be removed: {e.Message}");
+        }
+        if (removed > 0) log.Info($"Removed {removed} temporary store file(s) an earlier run left in {folder}.");
+        return removed;
+    }
+
+    private static bool IsHex(string text)
+    {
+        foreach (char c in text)
+        {
+            if (!char.IsAsciiHexDigitLower(c)) return false;
+        }
+        return true;
+    }
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
@@ -118,6 +169,12 @@ public sealed class KeyValueStore
         {
             IsDirty = false;
             return true;
+        }
+        if (ReadOnlyReason != null)
+        {
+            if (!warnedReadOnly) log.Warning($"The store is not written: {ReadOnlyReason}.");
+            warnedReadOnly = true;
+            return false;
         }
         // A name of its own, so a temporary file another run left behind is never written into.
         string temporary = $"{FilePath}.{Guid.NewGuid():N}.tmp";
@@ -197,36 +254,156 @@ public sealed class KeyValueStore
 
     private void Load()
     {
-        if (FilePath == null || !File.Exists(FilePath)) return;
+        if (FilePath == null) return;
+        var result = StoredText.Read(FilePath, MaxFileBytes, out string text, out string problem);
+        switch (result)
+        {
+            case StoredTextResult.Missing:
+                return;
+            case StoredTextResult.Read:
+                break;
+            case StoredTextResult.Folder:
+                // Nothing can be renamed over a folder, so every save would fail: say it once and keep from writing.
+                KeepFromWriting($"the store file {FilePath} cannot be used ({problem})");
+                log.Warning($"The store file {FilePath} cannot be used ({problem}); the game starts with an empty store and does not save.");
+                return;
+            case StoredTextResult.Empty:
+                log.Warning($"The store file {FilePath} cannot be read ({problem}); the game starts with an empty store.");
+                return;
+            case StoredTextResult.TooLarge:
+                SetAside(problem);
+                return;
+            default:
+                // The file may hold the player's saves; a save now would replace it with an empty store.
+                KeepFromWriting($"the store file {FilePath} cannot be read");
+                log.Warning($"The store file {FilePath} cannot be read ({problem}); the game starts with an empty store and does not save, so the file is not overwritten.");
+                return;
+        }
+        JsonDocument document;
         try
         {
-            var text = File.ReadAllText(FilePath, Encoding.UTF8);
-            using var document = JsonDocument.Parse(text);
-            if (document.RootElement.ValueKind != JsonValueKind.Object) throw new FormatException("the root is not an object");
+            document = JsonDocument.Parse(text);
+        }
+        catch (JsonException e)
+        {
+            SetAside(e.Message);
+            return;
+        }
+        using (document)
+        {
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                SetAside("the root is not an object");
+                return;
+            }
+            // Entry by entry: a damaged one costs only itself.
+            var damaged = new List<(string Key, string Reason)>();
             foreach (var property in document.RootElement.EnumerateObject())
             {
-                var element = property.Value;
-                var type = element.GetProperty("type").GetString();
-                var value = element.GetProperty("value");
-                values[property.Name] = type switch
-                {
-                    "int" => new Value(Kind.Int, value.GetInt64(), 0f, null),
-                    "float" => new Value(Kind.Float, 0, float.Parse(value.GetString()!, NumberStyles.Float, CultureInfo.InvariantCulture), null),
-                    "string" => new Value(Kind.String, 0, 0f, value.GetString() ?? string.Empty),
-                    _ => throw new FormatException($"unknown value type '{type}' for key '{property.Name}'"),
-                };
+                if (TryReadEntry(property, out var value, out string reason)) values[property.Name] = value;
+                else damaged.Add((property.Name, reason));
+            }
+            if (damaged.Count == 0) return;
+            string kept = CopyAside();
+            foreach (var (key, reason) in damaged)
+            {
+                log.Warning($"The store entry '{key}' in {FilePath} is damaged ({reason}); dropped it and kept the {values.Count} readable entries. {kept}");
             }
         }
-        catch (Exception e) when (e is JsonException or FormatException or KeyNotFoundException or InvalidOperationException or OverflowException or IOException or ArgumentNullException)
+    }
+
+    /// <summary>The largest store file read; the game's own are a few kilobytes.</summary>
+    public const long MaxFileBytes = 64L * 1024 * 1024;
+
+    private static bool TryReadEntry(JsonProperty property, out Value value, out string reason)
+    {
+        value = default;
+        var element = property.Value;
+        if (property.Name.Length == 0)
         {
-            values.Clear();
-            SetAside(e.Message);
+            reason = "an empty key";
+            return false;
         }
+        if (element.ValueKind != JsonValueKind.Object)
+        {
+            reason = "not an object with a type and a value";
+            return false;
+        }
+        if (!element.TryGetProperty("type", out var type) || type.ValueKind != JsonValueKind.String)
+        {
+            reason = "no type";
+            return false;
+        }
+        if (!element.TryGetProperty("value", out var stored))
+        {
+            reason = "no value";
+            return false;
+        }
+        switch (type.GetString())
+        {
+            case "int":
+                // Only 32-bit integers are ever stored; a larger number would wrap around when read.
+                if (stored.ValueKind == JsonValueKind.Number && stored.TryGetInt32(out int number))
+                {
+                    value = new Value(Kind.Int, number, 0f, null);
+                    reason = string.Empty;
+                    return true;
+                }
+                reason = $"the integer {Shorten(stored.GetRawText())} is not a whole number within the integer range";
+                return false;
+            case "float":
+                if (stored.ValueKind == JsonValueKind.String &&
+                    float.TryParse(stored.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out float real))
+                {
+                    value = new Value(Kind.Float, 0, real, null);
+                    reason = string.Empty;
+                    return true;
+                }
+                reason = $"the float {Shorten(stored.GetRawText())} is not a number";
+                return false;
+            case "string":
+                if (stored.ValueKind == JsonValueKind.String)
+                {
+                    value = new Value(Kind.String, 0, 0f, stored.GetString() ?? string.Empty);
+                    reason = string.Empty;
+                    return true;
+                }
+                reason = $"the string {Shorten(stored.GetRawText())} is not text";
+                return false;
+            default:
+                reason = $"unknown value type '{Shorten(type.GetString() ?? string.Empty)}'";
+                return false;
+        }
+    }
+
+    private static string Shorten(string text) => text.Length <= 40 ? text : text[..40] + "…";
+
+    /// <summary>A copy of the file as it was read, for the player or a maintainer to look at; says where it went.</summary>
+    private string CopyAside()
+    {
+        string aside = AsideName();
+        try
+        {
+            File.Copy(FilePath!, aside, overwrite: false);
+            return $"The file as it was is kept as {aside}.";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"The file as it was could not be kept aside ({e.Message}).";
+        }
+    }
+
+    private string AsideName()
+    {
+        string stem = $"{FilePath}.unreadable-{DateTime.UtcNow:yyyyMMddHHmmss}";
+        string aside = stem;
+        for (int n = 2; File.Exists(aside) || Directory.Exists(aside); n++) aside = $"{stem}-{n}";
+        return aside;
     }
 
     private void SetAside(string reason)
     {
-        string aside = $"{FilePath}.unreadable-{DateTime.UtcNow:yyyyMMddHHmmss}";
+        string aside = AsideName();
         try
         {
             File.Move(FilePath!, aside, overwrite: false);
