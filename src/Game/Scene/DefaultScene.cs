@@ -36,6 +36,7 @@ public static class DefaultScene
         AdsManagers.Build(scene);
         RivalSetup.Build(scene, world);
         HudSetup.Build(scene, world);
+        BuildSystemSetup.Build(scene, world);
         return world;
     }
 }
