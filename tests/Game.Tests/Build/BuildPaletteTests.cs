@@ -191,6 +191,17 @@ public sealed class BuildPaletteTests
     }
 
     [Fact]
+    public void A_palette_shown_before_the_stored_inventory_is_loaded_shows_the_stored_entries()
+    {
+        var stored = new OwnedItemsContainer();
+        stored.ownedItems.Add(new OwnedItem { uid = "s1", itemType = ItemType.BuildBlock, id = "brick_wall", quantity = 7, weight = 1f });
+        var rig = new BuildRig(BuildRig.Holding(("stone_cube", 2)), showPalette: true,
+            store: s => s.SetString("SLM_InventoryItems", JsonRecord.ToJson(stored)));
+        Assert.Equal(new[] { "brick_wall" }, rig.Palette.Buttons.ConvertAll(b => b.blockId));
+        Assert.Equal(new[] { "x7" }, Texts(rig, b => b.quantityText));
+    }
+
+    [Fact]
     public void Block_names_and_the_delete_caption_follow_the_language()
     {
         var rig = new BuildRig(BuildRig.Holding(("marble_pillar", 1)), showPalette: true);

@@ -9,9 +9,10 @@ internal sealed class BuildRig
     public const float Top = 0.1f;
     public const float HalfSize = 5f;
 
-    public BuildRig(Action<PlayerInventory>? fill = null, bool showPalette = false)
+    public BuildRig(Action<PlayerInventory>? fill = null, bool showPalette = false, Action<KeyValueStore>? store = null)
     {
         World = new GameTestWorld();
+        store?.Invoke(World.Store);
         Scene.Input.Backend = Devices;
         Scene.Rendering.ScreenWidth = Devices.ScreenWidth;
         Scene.Rendering.ScreenHeight = Devices.ScreenHeight;
