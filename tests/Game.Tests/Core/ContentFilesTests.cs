@@ -53,6 +53,7 @@ public sealed class ContentFilesTests
     private static Action<string, string, Log>? ReaderFor(string path)
     {
         if (path == EvolutionTable.PATH) return ReadEvolution;
+        if (path == BlockCatalogue.PATH) return static (_, _, log) => Assert.NotEmpty(BlockCatalogue.Read(log).allBlocks);
         if (path == LightingPresetContent.PATH) return static (_, _, log) => Assert.NotNull(LightingPresetContent.Read(log));
         if (path.StartsWith(NamesFolder, StringComparison.Ordinal)) return static (file, _, log) => Assert.NotEmpty(RivalNames.Load(file, log));
         if (path.StartsWith(StringsFolder, StringComparison.Ordinal)) return ReadStringTable;
