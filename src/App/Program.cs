@@ -18,15 +18,16 @@ if (folderLock.HeldElsewhere) host = host.WithoutWriting();
 else log.OpenFile(DataPaths.LogFile(dataDirectory));
 if (host.DataDirectoryWarning != null) log.Warning(host.DataDirectoryWarning);
 var scene = new Scene(options.Seed, log) { Host = host };
-scene.Store = new KeyValueStore(DataPaths.StoreFile(dataDirectory), log);
+string storeFile = DataPaths.StoreFile(dataDirectory);
 if (folderLock.HeldElsewhere)
 {
-    scene.Store.KeepFromWriting("another copy of the game is using this data folder");
     log.Warning($"Another copy of Nestbound is running on the data folder {dataDirectory}: this one plays but saves nothing, so neither overwrites the other.");
+    scene.Store = new KeyValueStore(storeFile, log, "another copy of the game is using this data folder");
 }
 else
 {
     if (!folderLock.Held) log.Warning($"The data folder cannot be claimed ({folderLock.Problem}); two copies of the game could overwrite each other's saves.");
+    scene.Store = new KeyValueStore(storeFile, log);
     scene.Store.RemoveLeftoverTemporaries();
 }
 if (options.Headless) log.ConsoleLevel = LogLevel.Warning;

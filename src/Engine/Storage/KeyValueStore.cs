@@ -37,9 +37,19 @@ public sealed class KeyValueStore
 
     /// <summary>A store backed by a file; reads it now.</summary>
     public KeyValueStore(string filePath, Log log)
+        : this(filePath, log, readOnlyReason: null)
+    {
+    }
+
+    /// <summary>
+    /// A store that reads its file now but never writes it, nor anything beside it, for the reason given (another
+    /// copy of the game owns the folder); see <see cref="KeepFromWriting"/>.
+    /// </summary>
+    public KeyValueStore(string filePath, Log log, string? readOnlyReason)
     {
         this.log = log;
         FilePath = filePath;
+        ReadOnlyReason = readOnlyReason;
         Load();
     }
 
@@ -55,6 +65,9 @@ public sealed class KeyValueStore
 
     /// <summary>Whether changes were made since the last flush.</summary>
     public bool IsDirty { get; private set; }
+
+    /// <summary>How many flushes have succeeded: each wrote the whole store once.</summary>
+    public int FlushCount { get; private set; }
 
     /// <summary>Why this store never writes its file (another copy of the game owns it, or it could not be read); null when it writes.</summary>
     public string? ReadOnlyReason { get; private set; }
@@ -165,16 +178,17 @@ public sealed class KeyValueStore
     /// </summary>
     public bool Flush()
     {
-        if (FilePath == null)
-        {
-            IsDirty = false;
-            return true;
-        }
         if (ReadOnlyReason != null)
         {
             if (!warnedReadOnly) log.Warning($"The store is not written: {ReadOnlyReason}.");
             warnedReadOnly = true;
             return false;
+        }
+        if (FilePath == null)
+        {
+            IsDirty = false;
+            FlushCount++;
+            return true;
         }
         // A name of its own, so a temporary file another run left behind is never written into.
         string temporary = $"{FilePath}.{Guid.NewGuid():N}.tmp";
@@ -184,6 +198,7 @@ public sealed class KeyValueStore
             files.WriteDurably(temporary, Serialize());
             files.Replace(temporary, FilePath);
             IsDirty = false;
+            FlushCount++;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -381,6 +396,7 @@ public sealed class KeyValueStore
     /// <summary>A copy of the file as it was read, for the player or a maintainer to look at; says where it went.</summary>
     private string CopyAside()
     {
+        if (ReadOnlyReason != null) return "The file is left as it is.";
         string aside = AsideName();
         try
         {
@@ -403,6 +419,11 @@ public sealed class KeyValueStore
 
     private void SetAside(string reason)
     {
+        if (ReadOnlyReason != null)
+        {
+            log.Warning($"The store file {FilePath} could not be read ({reason}); started empty and left it as it is.");
+            return;
+        }
         string aside = AsideName();
         try
         {

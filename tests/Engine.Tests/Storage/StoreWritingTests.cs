@@ -68,3 +68,29 @@ public sealed class StoreWritingTests : IDisposable
         Assert.Equal(before, File.ReadAllText(StorePath));
     }
 }
+
+[UnsupportedOSPlatform("windows")]
+public sealed class ReadOnlyStoreLoadingTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "nestbound-readonly-" + Guid.NewGuid().ToString("N"));
+
+    public ReadOnlyStoreLoadingTests() => Directory.CreateDirectory(folder);
+
+    private string StorePath => Path.Combine(folder, "store.json");
+
+    public void Dispose() => Directory.Delete(folder, true);
+
+    [Theory]
+    [InlineData("{\"a\":{\"type\":\"int\",\"value\":1},\"b\":5}")]
+    [InlineData("{not json")]
+    public void A_store_that_may_not_write_reads_what_it_can_and_leaves_the_file_and_its_folder_as_they_are(string content)
+    {
+        File.WriteAllText(StorePath, content);
+        var log = Log.ForTests();
+        var store = new KeyValueStore(StorePath, log, "another copy of the game is using this data folder");
+        Assert.Equal(content.StartsWith("{\"a\"", StringComparison.Ordinal) ? 1 : 0, store.Count);
+        Assert.True(log.WarningCount > 0);
+        Assert.Equal(new[] { "store.json" }, Directory.GetFileSystemEntries(folder).Select(Path.GetFileName));
+        Assert.Equal(content, File.ReadAllText(StorePath));
+    }
+}
