@@ -126,10 +126,20 @@ public sealed class CharacterController : Collider
         }
         if (position != start) Transform.Position = position;
         float dt = Scene.Time.DeltaTime;
-        if (dt > 0f) Velocity = (position - start) / dt;
+        if (dt > 0f) Velocity = MovedAtMost(position - start, motion.Length()) / dt;
         IsGrounded = grounded;
         CollisionFlags = flags;
         return flags;
+    }
+
+    /// <summary>
+    /// The displacement no longer than the motion asked for. Being pushed out of something (a capsule that grew
+    /// into a wall) is not speed: counted as velocity, the push came back as a run that crossed the wall.
+    /// </summary>
+    private static Vector3 MovedAtMost(Vector3 displacement, float asked)
+    {
+        float moved = displacement.Length();
+        return moved > asked && moved > 0f ? displacement * (asked / moved) : displacement;
     }
 
     internal override WorldShape ComputeShape()

@@ -19,12 +19,19 @@ public static class BorderSetup
         var root = scene.Create("Borders").Transform;
         float half = WorldLayout.HalfWidth, t = WorldLayout.WallThickness;
         float south = WorldLayout.SouthEdge, northEdge = WorldLayout.NorthEdge;
-        Wall(scene, root, "SouthWall", new Vector2((WorldLayout.SeaFarX + half) * 0.5f, south - t * 0.5f), half - WorldLayout.SeaFarX, alongX: true);
-        Wall(scene, root, "EastWall", new Vector2(half + t * 0.5f, (south + northEdge) * 0.5f), northEdge - south + 2f * t, alongX: false);
-        Wall(scene, root, "WestWall", new Vector2(-half - t * 0.5f, (WorldLayout.ForestWallZ + northEdge) * 0.5f), northEdge - WorldLayout.ForestWallZ, alongX: false);
-        Wall(scene, root, "NorthWall", new Vector2(0f, northEdge + t * 0.5f), 2f * half + 2f * t, alongX: true);
-        Wall(scene, root, "ForestWall", new Vector2((WorldLayout.SeaFarX + half) * 0.5f, WorldLayout.ForestWallZ), half - WorldLayout.SeaFarX, alongX: true);
-        Wall(scene, root, "HighlandWall", new Vector2(0f, WorldLayout.HighlandWallZ), 2f * half, alongX: true);
+        Wall(scene, root, "SouthWall", new Vector2((WorldLayout.SeaFarX + half) * 0.5f, south - t * 0.5f), half - WorldLayout.SeaFarX, alongX: true, -Vector3.UnitZ, endReach: t);
+        Wall(scene, root, "EastWall", new Vector2(half + t * 0.5f, (south + northEdge) * 0.5f), northEdge - south + 2f * t, alongX: false, Vector3.UnitX);
+        Wall(scene, root, "WestWall", new Vector2(-half - t * 0.5f, (WorldLayout.ForestWallZ + northEdge) * 0.5f), northEdge - WorldLayout.ForestWallZ, alongX: false, -Vector3.UnitX, endReach: t);
+        Wall(scene, root, "NorthWall", new Vector2(0f, northEdge + t * 0.5f), 2f * half + 2f * t, alongX: true, Vector3.UnitZ);
+        // Over the sea the forest wall is the world's edge, between the biomes it is not: two blocks, one look.
+        float seaEnd = -half - t, westEnd = WorldLayout.SeaFarX - t, eastEnd = half + t;
+        var forestWall = Wall(scene, root, "ForestWall", new Vector2((WorldLayout.SeaFarX + half) * 0.5f, WorldLayout.ForestWallZ), half - WorldLayout.SeaFarX, alongX: true, Vector3.Zero, endReach: t);
+        forestWall.Transform.LocalScale = forestWall.Transform.LocalScale with { X = eastEnd - seaEnd };
+        forestWall.Transform.LocalPosition = forestWall.Transform.LocalPosition with { X = (seaEnd + eastEnd) * 0.5f };
+        var seaSide = WorldKit.Block(scene, root, "ForestWallOverTheSea", forestWall.Transform.LocalPosition with { X = (westEnd + seaEnd) * 0.5f },
+            forestWall.Transform.LocalScale with { X = seaEnd - westEnd }, Rock);
+        WorldKit.BackCollider(seaSide, Vector3.UnitZ);
+        Wall(scene, root, "HighlandWall", new Vector2(0f, WorldLayout.HighlandWallZ), 2f * half, alongX: true, Vector3.Zero, endReach: t);
 
         for (int i = 1; i < biomes.Count; i++) Gate(scene, root, biomes[i - 1], biomes[i], GateZ(i));
         return root.GameObject;
@@ -33,18 +40,24 @@ public static class BorderSetup
     /// <summary>The Z of the wall that the gate into biome b stands in.</summary>
     public static float GateZ(int biome) => biome == 1 ? WorldLayout.ForestWallZ : WorldLayout.HighlandWallZ;
 
-    private static void Wall(Scene scene, Transform parent, string name, Vector2 centerXZ, float length, bool alongX)
+    // outward: for a wall at the world's edge, the way out of the world; zero between biomes. endReach: how far
+    // the solid runs on at both ends into the walls it meets, so no end face stands in a corner to push a body
+    // one way while the other wall pushes it back (a body wedged there could not move); its rocks keep to length.
+    private static GameObject Wall(Scene scene, Transform parent, string name, Vector2 centerXZ, float length, bool alongX, Vector3 outward, float endReach = 0f)
     {
         float t = WorldLayout.WallThickness, h = WorldLayout.WallHeight;
         // From below the sea bed, so nothing swims or walks under a wall where it runs over the sea, to 5 m up.
         float top = h - 1f, bottom = WorldLayout.SeaBedY - 1f;
-        var size = alongX ? new Vector3(length, top - bottom, t) : new Vector3(t, top - bottom, length);
+        float solid = length + 2f * endReach;
+        var size = alongX ? new Vector3(solid, top - bottom, t) : new Vector3(t, top - bottom, solid);
         var center = new Vector3(centerXZ.X, (top + bottom) * 0.5f, centerXZ.Y);
         var wall = WorldKit.Block(scene, parent, name, center, size, Rock);
+        if (outward != Vector3.Zero) WorldKit.BackCollider(wall, outward);
         WorldKit.Barrier(scene, parent, name + "Barrier", new Vector3(center.X, top, center.Z), size with { Y = 0f });
         Boulders(scene, parent, name, centerXZ, length, alongX);
-        var capSize = alongX ? new Vector3(length, 0.6f, t + 0.6f) : new Vector3(t + 0.6f, 0.6f, length);
+        var capSize = alongX ? new Vector3(solid, 0.6f, t + 0.6f) : new Vector3(t + 0.6f, 0.6f, solid);
         WorldKit.Part(scene, wall.Transform.Parent!, name + "Cap", PrimitiveShape.Cube, new Vector3(center.X, top, center.Z), capSize, RockTop);
+        return wall;
     }
 
     // Rounded rocks heaped along both faces of a wall, so it reads as a cliff and not as a grey box.

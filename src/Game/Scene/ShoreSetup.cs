@@ -49,9 +49,11 @@ public static class ShoreSetup
         world.Water.Add(volume);
 
         BuildPier(scene, root);
-        var reefSize = new Vector3(3f, 5f, depth);
+        // The reef and the bank run on into the walls at both ends: no end face stands in a corner.
+        var reefSize = new Vector3(3f, 5f, depth + 2f * WorldLayout.WallThickness);
         var reefCenter = new Vector3(WorldLayout.SeaFarX + 1.5f, WorldLayout.SeaBedY + 2.5f, midZ);
-        WorldKit.Block(scene, root, "Reef", reefCenter, reefSize, Reef);
+        var reef = WorldKit.Block(scene, root, "Reef", reefCenter, reefSize, Reef);
+        WorldKit.BackCollider(reef, -Vector3.UnitX);
         WorldKit.Barrier(scene, root, "ReefBarrier", reefCenter + new Vector3(0f, reefSize.Y * 0.5f, 0f), reefSize with { Y = 0f });
         meadow.ClearZones.Add(new Vector4(WorldLayout.ShoreGrassX, PierZ, 5f, 0f));
     }
@@ -67,7 +69,7 @@ public static class ShoreSetup
         const float thickness = 3f;
         var down = new Vector3(MathF.Sin(angle), -MathF.Cos(angle), 0f);
         var topMiddle = new Vector3(shelfEnd - BankWidth * 0.5f, WorldLayout.SeaBedY + rise * 0.5f, midZ);
-        var bank = WorldKit.Block(scene, parent, "Bank", topMiddle + down * (thickness * 0.5f), new Vector3(length, thickness, depth), WetSand);
+        var bank = WorldKit.Block(scene, parent, "Bank", topMiddle + down * (thickness * 0.5f), new Vector3(length, thickness, depth + 2f * WorldLayout.WallThickness), WetSand);
         bank.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle);
     }
 

@@ -49,6 +49,26 @@ public static class WorldKit
 
     public const float BarrierHeight = 20f;
 
+    /// <summary>How far the solid of an outer wall reaches out behind its face, out of sight.</summary>
+    public const float BackingDepth = 10f;
+
+    /// <summary>
+    /// Makes a block at the world's edge solid for <see cref="BackingDepth"/> behind its outer face (along
+    /// <paramref name="outward"/>, a unit X or Z direction), out of sight. A body pressed into the block from
+    /// inside (one that grew into a gap between rocks and the wall) is then always pushed back the way it came:
+    /// the block's nearest face stays the inner one, where a thin wall let a deep push carry it out the far side.
+    /// </summary>
+    public static void BackCollider(GameObject block, Vector3 outward)
+    {
+        var box = block.GetComponent<BoxCollider>();
+        if (box == null) return;
+        var scale = block.Transform.LocalScale;
+        // In the block's own units: its scale is its size.
+        var extra = new Vector3(MathF.Abs(outward.X) * BackingDepth / scale.X, 0f, MathF.Abs(outward.Z) * BackingDepth / scale.Z);
+        box.Size = Vector3.One + extra;
+        box.Center = new Vector3(MathF.Sign(outward.X) * extra.X * 0.5f, 0f, MathF.Sign(outward.Z) * extra.Z * 0.5f);
+    }
+
     /// <summary>A decorative part (no physics), placed in its parent's space.</summary>
     public static GameObject Part(Scene scene, Transform parent, string name, PrimitiveShape shape, Vector3 position, Vector3 scale, Color color, bool shadow = false)
     {

@@ -200,3 +200,29 @@ public sealed class CharacterControllerTests
         Assert.Equal(2f, player.Velocity.X, 2);
     }
 }
+
+public sealed class CharacterControllerPushTests
+{
+    [Fact]
+    public void A_capsule_pushed_out_of_a_wall_it_grew_into_reports_no_more_speed_than_it_was_asked_to_move()
+    {
+        var scene = new Scene(1, Log.ForTests());
+        var wall = scene.Create("Wall");
+        wall.Transform.Position = new Vector3(1.5f, 1f, 0f);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(1f, 2f, 4f);
+        var body = scene.Create("Body");
+        var capsule = body.AddComponent<CharacterController>();
+        capsule.Radius = 0.2f;
+        capsule.Height = 1f;
+        capsule.Center = new Vector3(0f, 0.5f, 0f);
+        body.Transform.Position = new Vector3(0.75f, 0f, 0f);
+        scene.Step(1f / 60f);
+
+        // Grown to a radius that reaches 0.45 m into the wall, it is pushed back that far in one move.
+        capsule.Radius = 0.7f;
+        var step = new Vector3(0.05f, 0f, 0f);
+        capsule.Move(step);
+        Assert.True(body.Transform.Position.X < 0.4f, $"at {body.Transform.Position}");
+        Assert.True(capsule.Velocity.Length() <= step.Length() * 60f + 1e-3f, $"velocity {capsule.Velocity}");
+    }
+}

@@ -47,6 +47,39 @@ public sealed class WorldEdgeTests
         Assert.False(walk.Built.GameManager.isGamePaused);
     }
 
+    // Spots by the walls where a small body stands between two rocks; growing there, a big body was squeezed
+    // between the rocks and the wall and pushed out through the wall.
+    public static TheoryData<int, float, float, float> Growths => new()
+    {
+        { 12, 58f, -7f, 1f },
+        { 14, 58f, -40f, 1f },
+        { 16, 58f, -38.5f, 1f },
+        { 14, 58f, 246.5f, 1f },
+        { 16, -58f, 180.5f, -1f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Growths))]
+    public void A_body_that_grows_between_the_rocks_by_a_wall_stays_in_the_world(int level, float x, float z, float towardWall)
+    {
+        var walk = new WorldWalk();
+        if (z > WorldLayout.ForestWallZ) walk.Built.LevelManager.TeleportPlayerToBiome(z > WorldLayout.HighlandWallZ ? 2 : 1, null);
+        walk.PutAt(new Vector3(x, 0.5f, z));
+        walk.Walk(new Vector2(towardWall, 0f), 1.5f);
+        walk.Player.currentLevel = level;
+        walk.Player.PreparePlayer();
+        walk.Walk(new Vector2(towardWall, 0f), 3f);
+
+        // Pressed into the wall's face perhaps, but never through it.
+        Assert.InRange(walk.Max.X, -WorldLayout.HalfWidth - WorldLayout.WallThickness, WorldLayout.HalfWidth + WorldLayout.WallThickness);
+        Assert.InRange(walk.Min.X, -WorldLayout.HalfWidth - WorldLayout.WallThickness, WorldLayout.HalfWidth + WorldLayout.WallThickness);
+        Assert.True(walk.LowestY > -0.5f, $"fell to {walk.LowestY}");
+        Assert.Equal(0, walk.Guard.Rescues);
+        // And it walks away from the wall again.
+        walk.Walk(new Vector2(-towardWall, 0f), 3f);
+        Assert.True(MathF.Abs(walk.Position.X) < WorldLayout.HalfWidth - 3f, $"stuck at {walk.Position}");
+    }
+
     public static TheoryData<int> Levels()
     {
         var levels = new TheoryData<int>();
