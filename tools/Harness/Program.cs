@@ -19,6 +19,22 @@ switch (command)
         Console.WriteLine(report.Line());
         return report.Clean ? 0 : 1;
     }
+    case "kill":
+    {
+        string folder = options.Folder ?? Path.Combine(Path.GetTempPath(), "nestbound-kill-" + Guid.NewGuid().ToString("N"));
+        var report = KillTrials.Run(options.Count, options.Seed, folder, Console.Out);
+        Console.WriteLine(report.Line());
+        return report.Clean ? 0 : 1;
+    }
+    case "churn" when options.Folder != null:
+        return SaveChurn.Run(options.Folder, options.Seed, Console.Out);
+    case "fuzz":
+    {
+        string folder = options.Folder ?? Path.Combine(Path.GetTempPath(), "nestbound-fuzz-" + Guid.NewGuid().ToString("N"));
+        var report = StoreFuzz.Run(options.Count, options.Seed, folder, Console.Out);
+        Console.WriteLine(report.Line());
+        return report.Clean ? 0 : 1;
+    }
     default:
         Console.Error.WriteLine(HarnessOptions.Usage);
         return 64;

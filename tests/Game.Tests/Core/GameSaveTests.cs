@@ -77,6 +77,19 @@ public sealed class GameSaveTests
     }
 
     [Fact]
+    public void A_stored_inventory_naming_a_member_twice_is_set_aside_and_the_game_starts_without_an_error()
+    {
+        var holder = new FakeSavedInventory();
+        holder.Items.Add(Item("scene-1", "starter"));
+        string stored = "{\"ownedItems\":[{\"uid\":\"a\",\"itemType\":0,\"itemType\":0,\"id\":\"carp\",\"quantity\":1}]}";
+        var world = Launch(store => store.SetString("SLM_InventoryItems", stored), holder);
+        world.RunFor(1f);
+        Assert.Equal(0, world.Log.ErrorCount);
+        Assert.Equal("scene-1", Assert.Single(holder.Items).uid);
+        Assert.Equal(stored, world.Store.GetString("SLM_InventoryItems" + SaveLoadManager.UNREADABLE_SUFFIX));
+    }
+
+    [Fact]
     public void An_inventory_of_nothing_but_nulls_leaves_the_scene_inventory_as_it_was()
     {
         var holder = new FakeSavedInventory();

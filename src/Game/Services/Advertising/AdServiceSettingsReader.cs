@@ -69,11 +69,11 @@ public static class AdServiceSettingsReader
     // A misspelt member would otherwise be ignored without a word, and the setting it meant would silently not apply.
     private static void WarnUnknownMembers(string text, string source, Log log)
     {
-        if (System.Text.Json.Nodes.JsonNode.Parse(text) is not System.Text.Json.Nodes.JsonObject members) return;
-        foreach (var member in members)
+        using var document = System.Text.Json.JsonDocument.Parse(text);
+        foreach (var member in document.RootElement.EnumerateObject())
         {
-            if (typeof(AdSettingsFile).GetField(member.Key) != null) continue;
-            log.Warning($"[Ads] {source}: unknown member '{member.Key}' ignored; the members are fillRate, loadDelaySeconds, failMode, interstitialUnitId, rewardedUnitId and rewardCountdownSeconds.");
+            if (typeof(AdSettingsFile).GetField(member.Name) != null) continue;
+            log.Warning($"[Ads] {source}: unknown member '{member.Name}' ignored; the members are fillRate, loadDelaySeconds, failMode, interstitialUnitId, rewardedUnitId and rewardCountdownSeconds.");
         }
     }
 
