@@ -4,12 +4,12 @@ using System.Text.Json;
 namespace Nestbound.Harness;
 
 /// <summary>What the mutated stores did to the game.</summary>
-public sealed record FuzzReport(int Stores, int Crashes, int Errors, int LostEntries, int BadValues, int UncleanRewrites, int DamagedEntriesDropped, int FilesSetAside)
+public sealed record FuzzReport(int Stores, int Crashes, int Errors, int LostEntries, int BadValues, int UncleanRewrites, int DamagedEntriesDropped, int FilesSetAside, int FilesReadInPart, int FilesStartedEmpty)
 {
     public bool Clean => Crashes == 0 && Errors == 0 && LostEntries == 0 && BadValues == 0 && UncleanRewrites == 0;
 
     public string Line() =>
-        $"fuzz stores={Stores} crashes={Crashes} errors={Errors} lost_entries={LostEntries} bad_values={BadValues} unclean_rewrites={UncleanRewrites} damaged_entries_dropped={DamagedEntriesDropped} files_set_aside={FilesSetAside}";
+        $"fuzz stores={Stores} crashes={Crashes} errors={Errors} lost_entries={LostEntries} bad_values={BadValues} unclean_rewrites={UncleanRewrites} damaged_entries_dropped={DamagedEntriesDropped} files_kept_aside={FilesSetAside} files_no_longer_json_read_in_part={FilesReadInPart} files_started_empty={FilesStartedEmpty}";
 }
 
 /// <summary>
@@ -28,7 +28,7 @@ public static class StoreFuzz
         var random = new Random(seed);
         string original = OriginalStore(folder);
         var originalEntries = Entries(original)!;
-        int crashes = 0, errors = 0, lost = 0, bad = 0, unclean = 0, dropped = 0, setAside = 0;
+        int crashes = 0, errors = 0, lost = 0, bad = 0, unclean = 0, dropped = 0, setAside = 0, inPart = 0, empty = 0;
         for (int i = 0; i < count; i++)
         {
             string trialFolder = Path.Combine(folder, "store-" + i.ToString(CultureInfo.InvariantCulture));
@@ -44,9 +44,14 @@ public static class StoreFuzz
                 scene.Store = new KeyValueStore(path, log);
                 SceneContent.Register(scene);
                 var world = DefaultScene.Build(scene);
-                lost += LostEntries(originalEntries, mutated, scene.Store);
+                lost += LostEntries(originalEntries, original, mutated, scene.Store);
                 scene.Run(40, Dt);
-                bad += BadValues(world);
+                string? unsound = UnsoundValue(world);
+                if (unsound != null)
+                {
+                    bad++;
+                    progress.WriteLine($"fuzz store={i} runs with {unsound}; the store was: {mutated.ReplaceLineEndings(" ")}");
+                }
                 world.GameManager.SaveData();
                 scene.Store.Flush();
             }
@@ -60,7 +65,9 @@ public static class StoreFuzz
             {
                 if (entry.Level == LogLevel.Error) progress.WriteLine($"fuzz store={i} logged an error: {entry.Message}");
             }
-            dropped += Count(log, "is damaged");
+            dropped += Count(log, "The store entry");
+            inPart += Count(log, "entries of it and dropped");
+            empty += Count(log, "started empty") + Count(log, "starts with an empty store");
             setAside += Directory.GetFiles(trialFolder, "store.json.unreadable-*").Length;
             var reread = Log.ForTests();
             _ = new KeyValueStore(path, reread);
@@ -72,7 +79,7 @@ public static class StoreFuzz
             Directory.Delete(trialFolder, true);
             if ((i + 1) % 100 == 0) progress.WriteLine($"fuzz stores={i + 1} crashes={crashes} errors={errors} lost={lost} bad={bad} unclean={unclean}");
         }
-        return new FuzzReport(count, crashes, errors, lost, bad, unclean, dropped, setAside);
+        return new FuzzReport(count, crashes, errors, lost, bad, unclean, dropped, setAside, inPart, empty);
     }
 
     // A store as a player's game leaves it: coins, an inventory of a few entries, all five settings.
@@ -213,15 +220,22 @@ public static class StoreFuzz
         }
     }
 
-    // Entries the mutation left exactly as they were must be in the store with their values.
-    private static int LostEntries(Dictionary<string, string> original, string mutated, KeyValueStore store)
+    // Entries the mutation left exactly as they were must be in the store with their values: in a file that is
+    // still JSON, an entry whose JSON is unchanged; in one that is not, an entry whose lines are all unchanged.
+    private static int LostEntries(Dictionary<string, string> original, string originalText, string mutated, KeyValueStore store)
     {
         var now = Entries(mutated);
-        if (now == null) return 0;
         int lost = 0;
         foreach (var (key, raw) in original)
         {
-            if (!now.TryGetValue(key, out string? still) || still != raw) continue;
+            if (now != null)
+            {
+                if (!now.TryGetValue(key, out string? still) || still != raw) continue;
+            }
+            else if (!LinesKept(Block(originalText, key), mutated))
+            {
+                continue;
+            }
             using var expected = JsonDocument.Parse(raw);
             string type = expected.RootElement.GetProperty("type").GetString()!;
             var value = expected.RootElement.GetProperty("value");
@@ -236,16 +250,39 @@ public static class StoreFuzz
         return lost;
     }
 
-    // What the game runs with after such a store: no negative coins, finite settings, no null entry.
-    private static int BadValues(GameWorld world)
+    // The lines of one entry as the flush wrote them, from its key to its closing brace.
+    private static string Block(string text, string key)
     {
-        int bad = 0;
-        if (world.GameManager.coins < 0) bad++;
+        string head = "\n  " + JsonSerializer.Serialize(key) + ": {\n";
+        int start = text.IndexOf(head, StringComparison.Ordinal);
+        if (start < 0) return string.Empty;
+        int end = text.IndexOf("\n  }", start + head.Length, StringComparison.Ordinal);
+        return end < 0 ? string.Empty : text[start..(end + 4)];
+    }
+
+    // Whether the entry's lines stand whole in the text, each line still a line of its own.
+    private static bool LinesKept(string block, string text)
+    {
+        if (block.Length == 0) return false;
+        int at = text.IndexOf(block, StringComparison.Ordinal);
+        if (at < 0) return false;
+        int after = at + block.Length;
+        return after < text.Length && (text[after] == ',' || text[after] == '\n' || text[after] == '\r') &&
+               (after + 1 >= text.Length || text[after] != ',' || text[after + 1] == '\n' || text[after + 1] == '\r');
+    }
+
+    // What the game runs with after such a store: no negative coins, finite settings, no null entry.
+    private static string? UnsoundValue(GameWorld world)
+    {
+        if (world.GameManager.coins < 0) return $"{world.GameManager.coins} coins";
         var settings = world.SettingsManager;
-        if (!float.IsFinite(settings.volumeMusic) || !float.IsFinite(settings.volumeSoundEffects) || !float.IsFinite(settings.volumeQualityGraphic)) bad++;
+        if (!float.IsFinite(settings.volumeMusic) || !float.IsFinite(settings.volumeSoundEffects) || !float.IsFinite(settings.volumeQualityGraphic))
+        {
+            return $"settings {settings.volumeMusic}, {settings.volumeSoundEffects}, {settings.volumeQualityGraphic}";
+        }
         var inventory = world.GameManager.savedInventory?.SavedItems;
-        if (inventory != null && inventory.Contains(null!)) bad++;
-        return bad;
+        if (inventory != null && inventory.Contains(null!)) return "a null inventory entry";
+        return null;
     }
 
     private static int Count(Log log, string fragment)

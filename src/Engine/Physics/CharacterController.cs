@@ -113,10 +113,19 @@ public sealed class CharacterController : Collider
         var step = motion / steps;
         var flags = CollisionFlags.None;
         bool grounded = false;
+        Gather(world, position, lower, upper, r);
+        bool clear = !Penetrates(position, lower, upper, r);
         for (int i = 0; i < steps; i++)
         {
+            var before = position;
             position += step;
             Resolve(world, ref position, lower, upper, r, ref flags, ref grounded);
+            // In a gap narrower than the capsule (a wedge between a rock and a wall) each solid pushes it into the
+            // other, and once its axis is inside one, that one's far face can be the nearest way out: through the
+            // wall or down through the ground. A step that cannot be made clear is not taken.
+            bool nowClear = !Penetrates(position, lower, upper, r);
+            if (clear && !nowClear) position = before;
+            else clear = nowClear;
         }
         if (!grounded) grounded = TouchesGround(position + lower, position + upper, r);
         if (!Mathf.IsFinite(position))
@@ -152,9 +161,8 @@ public sealed class CharacterController : Collider
     /// <summary>From the capsule's centre to the middle of its upper round end; zero once it is a sphere.</summary>
     private Vector3 HalfAxis() => new(0f, MathF.Max(height * 0.5f, radius) - radius, 0f);
 
-    /// <summary>Pushes the capsule out of every static collider it overlaps, by the rule of each contact's kind.</summary>
-    private void Resolve(PhysicsWorld world, ref Vector3 position, Vector3 lower, Vector3 upper, float r,
-        ref CollisionFlags flags, ref bool grounded)
+    /// <summary>The static solids near the capsule at <paramref name="position"/>, into <see cref="solids"/>; notes the triggers it overlaps.</summary>
+    private void Gather(PhysicsWorld world, Vector3 position, Vector3 lower, Vector3 upper, float r)
     {
         var capsule = WorldShape.Capsule(position + lower, position + upper, r);
         var margin = new Vector3(r + skinWidth);
@@ -168,6 +176,24 @@ public sealed class CharacterController : Collider
             if (PhysicsWorld.IsStatic(other)) solids.Add(other);
             else if (other.IsTrigger && Geometry.Overlaps(capsule, other.Shape)) SweptTrigger.Note(SweptTriggers, this, other);
         }
+    }
+
+    /// <summary>Whether the capsule is inside one of the gathered solids by more than a hair.</summary>
+    private bool Penetrates(Vector3 position, Vector3 lower, Vector3 upper, float r)
+    {
+        float tolerance = MathF.Max(0.005f, r * 0.05f);
+        for (int i = 0; i < solids.Count; i++)
+        {
+            if (Geometry.Contact(position + lower, position + upper, r, solids[i].Shape).Separation < -tolerance) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Pushes the capsule out of every static collider it overlaps, by the rule of each contact's kind.</summary>
+    private void Resolve(PhysicsWorld world, ref Vector3 position, Vector3 lower, Vector3 upper, float r,
+        ref CollisionFlags flags, ref bool grounded)
+    {
+        Gather(world, position, lower, upper, r);
         for (int iteration = 0; iteration < Iterations; iteration++)
         {
             bool pushed = false;

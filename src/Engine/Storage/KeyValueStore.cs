@@ -301,7 +301,7 @@ public sealed class KeyValueStore
         }
         catch (JsonException e)
         {
-            SetAside(e.Message);
+            if (!Salvage(text, e.Message)) SetAside(e.Message);
             return;
         }
         using (document)
@@ -324,6 +324,64 @@ public sealed class KeyValueStore
             {
                 log.Warning($"The store entry '{key}' in {FilePath} is damaged ({reason}); dropped it and kept the {values.Count} readable entries. {kept}");
             }
+        }
+    }
+
+    // One entry of the layout the flush writes: the key on a line of its own, indented two spaces, and its
+    // members on the lines up to the closing brace at the same indent.
+    private static readonly System.Text.RegularExpressions.Regex EntryStart =
+        new("^  (\"(?:[^\"\\\\]|\\\\.)*\"): \\{\\s*$", System.Text.RegularExpressions.RegexOptions.CultureInvariant);
+
+    private static readonly System.Text.RegularExpressions.Regex EntryEnd =
+        new("^  \\},?\\s*$", System.Text.RegularExpressions.RegexOptions.CultureInvariant);
+
+    /// <summary>
+    /// Reads what it can of a file that is no longer JSON (a byte changed on the disk, a careless edit): every
+    /// entry of the layout the flush writes is read on its own, so damage costs only the entries it touched.
+    /// False when nothing could be read; the file is then set aside whole.
+    /// </summary>
+    private bool Salvage(string text, string reason)
+    {
+        var lines = text.Split('\n');
+        int dropped = 0;
+        for (int i = 0; i < lines.Length; i++)
+        {
+            var start = EntryStart.Match(lines[i].TrimEnd('\r'));
+            if (!start.Success) continue;
+            var body = new StringBuilder("{");
+            int end = i + 1;
+            while (end < lines.Length && !EntryEnd.IsMatch(lines[end].TrimEnd('\r')) && !EntryStart.IsMatch(lines[end].TrimEnd('\r'))) body.Append(lines[end++]);
+            bool closed = end < lines.Length && EntryEnd.IsMatch(lines[end].TrimEnd('\r'));
+            body.Append('}');
+            if (!closed || !TryReadSalvaged(start.Groups[1].Value, body.ToString(), out string key, out var value))
+            {
+                dropped++;
+                continue;
+            }
+            values[key] = value;
+            i = end;
+        }
+        if (values.Count == 0) return false;
+        string kept = CopyAside();
+        log.Warning($"The store file {FilePath} is damaged ({reason}); read {values.Count} entries of it and dropped {dropped} damaged ones. {kept}");
+        return true;
+    }
+
+    private static bool TryReadSalvaged(string quotedKey, string body, out string key, out Value value)
+    {
+        key = string.Empty;
+        value = default;
+        try
+        {
+            using var name = JsonDocument.Parse(quotedKey);
+            key = name.RootElement.GetString() ?? string.Empty;
+            using var entry = JsonDocument.Parse("{" + quotedKey + ":" + body + "}");
+            foreach (var property in entry.RootElement.EnumerateObject()) return TryReadEntry(property, out value, out _);
+            return false;
+        }
+        catch (JsonException)
+        {
+            return false;
         }
     }
 

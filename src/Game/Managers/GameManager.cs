@@ -108,6 +108,12 @@ public sealed class GameManager : Component
     public void LoadData()
     {
         coins = SaveLoadManager.LoadBaseValue<int>(Scene, COINS_KEY);
+        if (coins < 0)
+        {
+            // Coins never go below none; a negative count can only come from a damaged store.
+            Log.Warning($"[GameManager] Сохранено отрицательное число монет ({coins}); монет 0.");
+            coins = 0;
+        }
         var container = SaveLoadManager.Load<OwnedItemsContainer>(Scene, INVENTORY_KEY);
         // A null in the stored list is no entry; kept, it would break every walk over the live inventory.
         int dropped = container.ownedItems.RemoveAll(static item => item == null);

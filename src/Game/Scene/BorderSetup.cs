@@ -24,12 +24,13 @@ public static class BorderSetup
         Wall(scene, root, "WestWall", new Vector2(-half - t * 0.5f, (WorldLayout.ForestWallZ + northEdge) * 0.5f), northEdge - WorldLayout.ForestWallZ, alongX: false, -Vector3.UnitX, endReach: t);
         Wall(scene, root, "NorthWall", new Vector2(0f, northEdge + t * 0.5f), 2f * half + 2f * t, alongX: true, Vector3.UnitZ);
         // Over the sea the forest wall is the world's edge, between the biomes it is not: two blocks, one look.
+        // The two blocks overlap by a wall's thickness, so neither end face stands free inside the wall.
         float seaEnd = -half - t, westEnd = WorldLayout.SeaFarX - t, eastEnd = half + t;
         var forestWall = Wall(scene, root, "ForestWall", new Vector2((WorldLayout.SeaFarX + half) * 0.5f, WorldLayout.ForestWallZ), half - WorldLayout.SeaFarX, alongX: true, Vector3.Zero, endReach: t);
-        forestWall.Transform.LocalScale = forestWall.Transform.LocalScale with { X = eastEnd - seaEnd };
-        forestWall.Transform.LocalPosition = forestWall.Transform.LocalPosition with { X = (seaEnd + eastEnd) * 0.5f };
-        var seaSide = WorldKit.Block(scene, root, "ForestWallOverTheSea", forestWall.Transform.LocalPosition with { X = (westEnd + seaEnd) * 0.5f },
-            forestWall.Transform.LocalScale with { X = seaEnd - westEnd }, Rock);
+        forestWall.Transform.LocalScale = forestWall.Transform.LocalScale with { X = eastEnd - (seaEnd - t) };
+        forestWall.Transform.LocalPosition = forestWall.Transform.LocalPosition with { X = (seaEnd - t + eastEnd) * 0.5f };
+        var seaSide = WorldKit.Block(scene, root, "ForestWallOverTheSea", forestWall.Transform.LocalPosition with { X = (westEnd + seaEnd + t) * 0.5f },
+            forestWall.Transform.LocalScale with { X = seaEnd + t - westEnd }, Rock);
         WorldKit.BackCollider(seaSide, Vector3.UnitZ);
         Wall(scene, root, "HighlandWall", new Vector2(0f, WorldLayout.HighlandWallZ), 2f * half, alongX: true, Vector3.Zero, endReach: t);
 
@@ -78,7 +79,12 @@ public static class BorderSetup
                 var rock = WorldKit.Part(scene, heap, "Boulder", PrimitiveShape.Sphere, at, new Vector3(size * 1.3f, size, size), i % 3 == 0 ? RockTop : Rock);
                 rock.Transform.LocalRotation = Mathf.Euler(0f, WorldKit.Hash01(i, 77) * 180f, 0f);
                 rock.Layer = GameLayers.Ground;
-                rock.AddComponent<BoxCollider>().Size = new Vector3(0.8f, 0.8f, 0.8f);
+                // Solid down to the world's floor: a body squeezed into the rock is pushed out at a side or the
+                // top, never down through a bottom face near the ground.
+                var solid = rock.AddComponent<BoxCollider>();
+                float bottom = (WorldLayout.FloorY - at.Y) / size, top = 0.4f;
+                solid.Size = new Vector3(0.8f, top - bottom, 0.8f);
+                solid.Center = new Vector3(0f, (top + bottom) * 0.5f, 0f);
             }
         }
     }

@@ -24,16 +24,14 @@ public static class ShoreSetup
         float south = WorldLayout.SouthEdge, north = WorldLayout.ForestWallZ, depth = north - south, midZ = (north + south) * 0.5f;
 
         float beachWidth = WorldLayout.ShoreGrassX - WorldLayout.WaterLineX;
-        WorldKit.Slab(scene, root, "Beach", WorldLayout.WaterLineX + beachWidth * 0.5f, midZ, beachWidth, depth, 0f, 1f, Sand, GameLayers.Ground);
+        // The beach and the shelf are solid down to the world's floor: no hollow under the shore for a body to be
+        // pushed into, in a corner between the bank and a wall, and fall out of the world.
+        WorldKit.Slab(scene, root, "Beach", WorldLayout.WaterLineX + beachWidth * 0.5f, midZ, beachWidth, depth, 0f, -WorldLayout.FloorY, Sand, GameLayers.Ground);
         float shelfEnd = WorldLayout.WaterLineX - ShelfWidth;
-        // The shelf and the ground under the beach are solid down to below the sea bed: no hollow under the shore
-        // for a body to be pushed into, in a corner between the bank and a wall, and fall out of the world.
-        float underSeaBed = WorldLayout.SeaBedY - 1f;
-        WorldKit.Slab(scene, root, "Shelf", WorldLayout.WaterLineX - ShelfWidth * 0.5f, midZ, ShelfWidth, depth, ShelfTop, ShelfTop - underSeaBed, WetSand, GameLayers.Ground);
-        WorldKit.Slab(scene, root, "BeachBase", WorldLayout.WaterLineX + beachWidth * 0.5f, midZ, beachWidth, depth, -1f, -1f - underSeaBed, Sand, GameLayers.Ground);
+        WorldKit.Slab(scene, root, "Shelf", WorldLayout.WaterLineX - ShelfWidth * 0.5f, midZ, ShelfWidth, depth, ShelfTop, ShelfTop - WorldLayout.FloorY, WetSand, GameLayers.Ground);
         BuildBank(scene, root, shelfEnd, midZ, depth);
         float seaWidth = shelfEnd - WorldLayout.SeaFarX;
-        WorldKit.Slab(scene, root, "SeaBed", WorldLayout.SeaFarX + seaWidth * 0.5f, midZ, seaWidth, depth, WorldLayout.SeaBedY, 1f, (WetSand * 0.7f) with { A = 1f }, GameLayers.Ground);
+        WorldKit.Slab(scene, root, "SeaBed", WorldLayout.SeaFarX + seaWidth * 0.5f, midZ, seaWidth, depth, WorldLayout.SeaBedY, 3f, (WetSand * 0.7f) with { A = 1f }, GameLayers.Ground);
 
         // The visible surface, and the volume below it that tells swimmers and bobbers they are in water.
         float waterWidth = WorldLayout.WaterLineX - WorldLayout.SeaFarX;

@@ -101,6 +101,40 @@ public sealed class StoreLoadingTests : IDisposable
         Assert.All(aside, path => Assert.Equal(content, File.ReadAllText(path)));
     }
 
+    // A store as the game writes it, then damaged so that it is no longer JSON at all.
+    public static TheoryData<string, string, string> BrokenFiles => new()
+    {
+        { "a quote lost inside one value", "\"value\": \"0.35\"", "\"value\": 0.35\"" },
+        { "a brace lost after the last entry", "\"value\": \"0.35\"\n  }\n}", "\"value\": \"0.35\"\n\n}" },
+        { "a stray character between entries", "\n  \"VolumeMusic\"", "\n#\n  \"VolumeMusic\"" },
+        { "a byte turned to rubbish inside one value", "\"0.35\"", "\"0.\u0001\"" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenFiles))]
+    public void A_file_that_is_no_longer_json_keeps_every_entry_the_damage_did_not_touch(string damage, string find, string replace)
+    {
+        var writer = new KeyValueStore(StorePath, Log.ForTests());
+        writer.SetInt("SLM_coins", 1234);
+        writer.SetFloat("VolumeMusic", 0.35f);
+        writer.SetString("LanguageID", "English (en)");
+        writer.SetString("SLM_InventoryItems", "{\"ownedItems\":[]}");
+        Assert.True(writer.Flush());
+        string written = File.ReadAllText(StorePath);
+        Assert.Contains(find, written);
+        string broken = written.Replace(find, replace);
+        File.WriteAllText(StorePath, broken);
+
+        var log = Log.ForTests();
+        var store = new KeyValueStore(StorePath, log);
+        Assert.Equal(1234, store.GetInt("SLM_coins"));
+        Assert.Equal("English (en)", store.GetString("LanguageID"));
+        Assert.Equal("{\"ownedItems\":[]}", store.GetString("SLM_InventoryItems"));
+        Assert.Equal(1, log.WarningCount);
+        Assert.True(log.Contains(LogLevel.Warning, "is damaged"), damage);
+        Assert.Equal(broken, File.ReadAllText(Assert.Single(Directory.GetFiles(folder, "store.json.unreadable-*"))));
+    }
+
     [Fact]
     public void A_byte_order_mark_from_a_text_editor_is_no_damage()
     {

@@ -127,6 +127,17 @@ public sealed class GameSaveTests
     }
 
     [Theory]
+    [InlineData(-1)]
+    [InlineData(int.MinValue)]
+    public void A_negative_stored_coin_count_starts_the_game_with_none_and_a_warning(int stored)
+    {
+        var world = Launch(store => store.SetInt("SLM_coins", stored));
+        world.Step();
+        Assert.Equal(0, world.World!.GameManager.coins);
+        Assert.Equal(1, world.Warnings("отрицательное число монет"));
+    }
+
+    [Theory]
     [InlineData(int.MaxValue - 2, 5, int.MaxValue)]
     [InlineData(int.MaxValue, int.MaxValue, int.MaxValue)]
     [InlineData(10, 5, 15)]
