@@ -24,14 +24,16 @@ public static class BorderSetup
         Wall(scene, root, "WestWall", new Vector2(-half - t * 0.5f, (WorldLayout.ForestWallZ + northEdge) * 0.5f), northEdge - WorldLayout.ForestWallZ, alongX: false, -Vector3.UnitX, endReach: t);
         Wall(scene, root, "NorthWall", new Vector2(0f, northEdge + t * 0.5f), 2f * half + 2f * t, alongX: true, Vector3.UnitZ);
         // Over the sea the forest wall is the world's edge, between the biomes it is not: two blocks, one look.
-        // The two blocks overlap by a wall's thickness, so neither end face stands free inside the wall.
-        float seaEnd = -half - t, westEnd = WorldLayout.SeaFarX - t, eastEnd = half + t;
-        var forestWall = Wall(scene, root, "ForestWall", new Vector2((WorldLayout.SeaFarX + half) * 0.5f, WorldLayout.ForestWallZ), half - WorldLayout.SeaFarX, alongX: true, Vector3.Zero, endReach: t);
-        forestWall.Transform.LocalScale = forestWall.Transform.LocalScale with { X = eastEnd - (seaEnd - t) };
-        forestWall.Transform.LocalPosition = forestWall.Transform.LocalPosition with { X = (seaEnd - t + eastEnd) * 0.5f };
-        var seaSide = WorldKit.Block(scene, root, "ForestWallOverTheSea", forestWall.Transform.LocalPosition with { X = (westEnd + seaEnd + t) * 0.5f },
-            forestWall.Transform.LocalScale with { X = seaEnd + t - westEnd }, Rock);
-        WorldKit.BackCollider(seaSide, Vector3.UnitZ);
+        // Their solids overlap by a wall's thickness, so neither end face stands free inside the wall.
+        float seaEnd = -half - t;
+        var forestWall = Wall(scene, root, "ForestWall", new Vector2((WorldLayout.SeaFarX + half) * 0.5f, WorldLayout.ForestWallZ), half - WorldLayout.SeaFarX, alongX: true, Vector3.Zero);
+        var full = forestWall.Transform.LocalScale;
+        float westEnd = forestWall.Transform.LocalPosition.X - full.X * 0.5f, eastEnd = westEnd + full.X;
+        var seaSide = WorldKit.Block(scene, root, "ForestWallOverTheSea", forestWall.Transform.LocalPosition with { X = (westEnd + seaEnd) * 0.5f }, full with { X = seaEnd - westEnd }, Rock);
+        forestWall.Transform.LocalScale = full with { X = eastEnd - seaEnd };
+        forestWall.Transform.LocalPosition = forestWall.Transform.LocalPosition with { X = (seaEnd + eastEnd) * 0.5f };
+        WorldKit.GrowCollider(forestWall, new Vector3(t, 0f, 0f), new Vector3(t, 0f, 0f));
+        WorldKit.GrowCollider(seaSide, new Vector3(t, 0f, 0f), new Vector3(t, 0f, WorldKit.BackingDepth));
         Wall(scene, root, "HighlandWall", new Vector2(0f, WorldLayout.HighlandWallZ), 2f * half, alongX: true, Vector3.Zero, endReach: t);
 
         for (int i = 1; i < biomes.Count; i++) Gate(scene, root, biomes[i - 1], biomes[i], GateZ(i));
@@ -42,21 +44,23 @@ public static class BorderSetup
     public static float GateZ(int biome) => biome == 1 ? WorldLayout.ForestWallZ : WorldLayout.HighlandWallZ;
 
     // outward: for a wall at the world's edge, the way out of the world; zero between biomes. endReach: how far
-    // the solid runs on at both ends into the walls it meets, so no end face stands in a corner to push a body
-    // one way while the other wall pushes it back (a body wedged there could not move); its rocks keep to length.
+    // its solid (not its look) runs on at both ends into the walls it meets, so no end face stands in a corner to
+    // push a body one way while the other wall pushes it back (a body wedged there could not move).
     private static GameObject Wall(Scene scene, Transform parent, string name, Vector2 centerXZ, float length, bool alongX, Vector3 outward, float endReach = 0f)
     {
         float t = WorldLayout.WallThickness, h = WorldLayout.WallHeight;
         // From below the sea bed, so nothing swims or walks under a wall where it runs over the sea, to 5 m up.
-        float top = h - 1f, bottom = WorldLayout.SeaBedY - 1f;
-        float solid = length + 2f * endReach;
-        var size = alongX ? new Vector3(solid, top - bottom, t) : new Vector3(t, top - bottom, solid);
+        float top = h - 1f, bottom = WorldLayout.FloorY;
+        var size = alongX ? new Vector3(length, top - bottom, t) : new Vector3(t, top - bottom, length);
         var center = new Vector3(centerXZ.X, (top + bottom) * 0.5f, centerXZ.Y);
         var wall = WorldKit.Block(scene, parent, name, center, size, Rock);
+        var ends = alongX ? new Vector3(endReach, 0f, 0f) : new Vector3(0f, 0f, endReach);
+        WorldKit.GrowCollider(wall, ends, ends);
         if (outward != Vector3.Zero) WorldKit.BackCollider(wall, outward);
-        WorldKit.Barrier(scene, parent, name + "Barrier", new Vector3(center.X, top, center.Z), size with { Y = 0f });
+        var barrier = WorldKit.Barrier(scene, parent, name + "Barrier", new Vector3(center.X, top, center.Z), size with { Y = 0f });
+        WorldKit.GrowCollider(barrier, ends, ends);
         Boulders(scene, parent, name, centerXZ, length, alongX);
-        var capSize = alongX ? new Vector3(solid, 0.6f, t + 0.6f) : new Vector3(t + 0.6f, 0.6f, solid);
+        var capSize = alongX ? new Vector3(length, 0.6f, t + 0.6f) : new Vector3(t + 0.6f, 0.6f, length);
         WorldKit.Part(scene, wall.Transform.Parent!, name + "Cap", PrimitiveShape.Cube, new Vector3(center.X, top, center.Z), capSize, RockTop);
         return wall;
     }

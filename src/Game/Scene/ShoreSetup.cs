@@ -47,11 +47,12 @@ public static class ShoreSetup
         world.Water.Add(volume);
 
         BuildPier(scene, root);
-        // The reef and the bank run on into the walls at both ends: no end face stands in a corner.
-        var reefSize = new Vector3(3f, 5f, depth + 2f * WorldLayout.WallThickness);
+        var reefSize = new Vector3(3f, 5f, depth);
         var reefCenter = new Vector3(WorldLayout.SeaFarX + 1.5f, WorldLayout.SeaBedY + 2.5f, midZ);
         var reef = WorldKit.Block(scene, root, "Reef", reefCenter, reefSize, Reef);
-        WorldKit.BackCollider(reef, -Vector3.UnitX);
+        // Its solid runs on into the walls at both ends (no end face stands in a corner) and far out to sea.
+        float intoWalls = WorldLayout.WallThickness;
+        WorldKit.GrowCollider(reef, new Vector3(WorldKit.BackingDepth, 0f, intoWalls), new Vector3(0f, 0f, intoWalls));
         WorldKit.Barrier(scene, root, "ReefBarrier", reefCenter + new Vector3(0f, reefSize.Y * 0.5f, 0f), reefSize with { Y = 0f });
         meadow.ClearZones.Add(new Vector4(WorldLayout.ShoreGrassX, PierZ, 5f, 0f));
     }

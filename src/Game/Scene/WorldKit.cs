@@ -58,15 +58,23 @@ public static class WorldKit
     /// inside (one that grew into a gap between rocks and the wall) is then always pushed back the way it came:
     /// the block's nearest face stays the inner one, where a thin wall let a deep push carry it out the far side.
     /// </summary>
-    public static void BackCollider(GameObject block, Vector3 outward)
+    public static void BackCollider(GameObject block, Vector3 outward) =>
+        GrowCollider(block, Vector3.Max(-outward, Vector3.Zero) * BackingDepth, Vector3.Max(outward, Vector3.Zero) * BackingDepth);
+
+    /// <summary>
+    /// Grows the collider of an unturned block by metres toward the lower and the upper end of each axis,
+    /// leaving its look as it is, so solids can meet inside each other where their faces would meet in sight.
+    /// </summary>
+    public static void GrowCollider(GameObject block, Vector3 towardLower, Vector3 towardUpper)
     {
         var box = block.GetComponent<BoxCollider>();
         if (box == null) return;
-        var scale = block.Transform.LocalScale;
         // In the block's own units: its scale is its size.
-        var extra = new Vector3(MathF.Abs(outward.X) * BackingDepth / scale.X, 0f, MathF.Abs(outward.Z) * BackingDepth / scale.Z);
-        box.Size = Vector3.One + extra;
-        box.Center = new Vector3(MathF.Sign(outward.X) * extra.X * 0.5f, 0f, MathF.Sign(outward.Z) * extra.Z * 0.5f);
+        var scale = block.Transform.LocalScale;
+        var lower = box.Center - box.Size * 0.5f - towardLower / scale;
+        var upper = box.Center + box.Size * 0.5f + towardUpper / scale;
+        box.Size = upper - lower;
+        box.Center = (upper + lower) * 0.5f;
     }
 
     /// <summary>A decorative part (no physics), placed in its parent's space.</summary>
