@@ -1,8 +1,8 @@
 /// <summary>
 /// The rivals: the rival template (agent, collider, disc, canvas with its name label, baby and nest slots, bodies
 /// in the rivals' colours), spawn points in every biome's rivals' area with one rival placed on each at launch,
-/// and the spawner that replaces the first two biomes' rivals at a restart. Call after the navigation grid is
-/// baked and the managers exist.
+/// and the spawner that replaces the first two biomes' rivals at a restart, the launch ones included. Call after
+/// the navigation grid is baked and the managers exist.
 /// </summary>
 public static class RivalSetup
 {
@@ -49,6 +49,14 @@ public static class RivalSetup
         AddPoints(spawner.points_Biome1, rivals.Points, 0);
         AddPoints(spawner.points_Biome2, rivals.Points, 1);
         AddPoints(spawner.points_Biome3, rivals.Points, 2);
+        // The launch rivals of the two biomes the spawner fills are its own, so a restart replaces them.
+        foreach (var bot in rivals.LaunchRivals)
+        {
+            var point = bot.spawnPoint;
+            if (point == null) continue;
+            if (spawner.points_Biome1.Contains(point)) spawner.launchBots_Biome1.Add(bot.GameObject);
+            else if (spawner.points_Biome2.Contains(point)) spawner.launchBots_Biome2.Add(bot.GameObject);
+        }
         rivals.Spawner = spawner;
         if (world.LevelManager != null) world.LevelManager.botsSpawnerController = spawner;
         return rivals;
