@@ -47,4 +47,10 @@ public sealed class GameWorld
 
     /// <summary>The character's keyboard, mouse and touch controls and its pointer arrows.</summary>
     public PlayerControls? Controls { get; set; }
+
+    /// <summary>The rivals' spawner, their spawn points and the rivals placed at launch.</summary>
+    public RivalWorld? Rivals { get; set; }
+
+    /// <summary>The HUD manager and the buttons a player presses.</summary>
+    public Hud? Hud { get; set; }
 }
