@@ -32,9 +32,10 @@ internal static class NewcomerRunner
     {
         var gate1 = new List<float>();
         var gate2 = new List<float>();
-        int within5 = 0;
+        int within5 = 0, early = 0;
         foreach (var r in reports)
         {
+            early += r.EarlyDeaths;
             if (r.Gate1 is float g1)
             {
                 gate1.Add(g1);
@@ -43,8 +44,8 @@ internal static class NewcomerRunner
             if (r.Gate2 is float g2) gate2.Add(g2);
         }
         return string.Format(CultureInfo.InvariantCulture,
-            "runs={0} gate1_within_5min={1} gate1_median={2} gate2_reached={3} gate2_median={4} errors={5}",
-            reports.Count, within5, NewcomerReport.Clock(Median(gate1)), gate2.Count, NewcomerReport.Clock(Median(gate2)), errors);
+            "runs={0} gate1_within_5min={1} gate1_median={2} gate2_reached={3} gate2_median={4} deaths_first_3min={5} errors={6}",
+            reports.Count, within5, NewcomerReport.Clock(Median(gate1)), gate2.Count, NewcomerReport.Clock(Median(gate2)), early, errors);
     }
 
     private static float? Median(List<float> values)

@@ -10,7 +10,13 @@ public sealed class NewcomerReport
 
     public float Seconds { get; set; }
 
+    /// <summary>The first minutes a newcomer should live through, seconds.</summary>
+    public const float FirstMinutes = 180f;
+
     public float? FirstDeath { get; set; }
+
+    /// <summary>Deaths in the first <see cref="FirstMinutes"/> of game time.</summary>
+    public int EarlyDeaths { get; set; }
 
     public float? Gate1 { get; set; }
 
@@ -28,8 +34,8 @@ public sealed class NewcomerReport
 
     /// <summary>One line: seed, the time to each gate as m:ss, the deaths on the way, the level reached.</summary>
     public override string ToString() => string.Format(CultureInfo.InvariantCulture,
-        "seed={0} gate1={1} deaths_before_gate1={2} gate2={3} deaths_before_gate2={4} first_death={5} deaths={6} level={7} xp={8} played={9}",
-        Seed, Clock(Gate1), DeathsBeforeGate1, Clock(Gate2), DeathsBeforeGate2, Clock(FirstDeath), Deaths, Level, Experience, Clock(Seconds));
+        "seed={0} gate1={1} deaths_before_gate1={2} gate2={3} deaths_before_gate2={4} first_death={5} deaths_first_3min={6} deaths={7} level={8} xp={9} played={10}",
+        Seed, Clock(Gate1), DeathsBeforeGate1, Clock(Gate2), DeathsBeforeGate2, Clock(FirstDeath), EarlyDeaths, Deaths, Level, Experience, Clock(Seconds));
 
     public static string Clock(float? seconds)
     {

@@ -39,6 +39,7 @@ public static class NewcomerRun
             {
                 report.Deaths++;
                 report.FirstDeath ??= now;
+                if (now < NewcomerReport.FirstMinutes) report.EarlyDeaths++;
                 if (report.Gate1 == null) report.DeathsBeforeGate1++;
                 if (report.Gate2 == null) report.DeathsBeforeGate2++;
             }

@@ -14,9 +14,10 @@ public static class RivalSetup
 
     private static readonly Color NameColor = new(1f, 0.82f, 0.74f);
 
-    // Launch levels by biome: the meadow's are small, the highland's close to the top of the table.
+    // Launch levels by biome, about the level a newcomer arrives with: all of the meadow's at the first level, so
+    // the first minutes are not a fight against bodies already bigger than the newcomer's.
     private static readonly int[] LaunchLowLevel = { 0, 5, 10 };
-    private static readonly int[] LaunchLevelSpread = { 4, 5, 6 };
+    private static readonly int[] LaunchLevelSpread = { 1, 3, 3 };
 
     private static readonly Template?[] Skins = BuildSkins();
 
