@@ -7,6 +7,9 @@ public interface ISavedInventory
     /// <summary>The live list of entries that loading fills and saving stores; null when there is none yet.</summary>
     List<OwnedItem>? SavedItems { get; }
 
+    /// <summary>Called after loading replaced the entries, so whatever lists them can rebuild.</summary>
+    void OnItemsLoaded();
+
     /// <summary>Refreshes the fishing buttons and the coin text once the game has started.</summary>
     void RefreshUI();
 }

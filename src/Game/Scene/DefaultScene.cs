@@ -37,6 +37,7 @@ public static class DefaultScene
         AdsManagers.Build(scene);
         RivalSetup.Build(scene, world);
         HudSetup.Build(scene, world);
+        BuildSystemSetup.Build(scene, world);
         return world;
     }
 }

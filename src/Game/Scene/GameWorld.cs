@@ -1,6 +1,6 @@
 /// <summary>
 /// The handles of the built default scene that other setups and tests use: the biomes with their areas, the
-/// water, the build platform, the cameras and the managers.
+/// water, the build platform, the cameras, the managers and building.
 /// </summary>
 public sealed class GameWorld
 {
@@ -42,4 +42,7 @@ public sealed class GameWorld
 
     /// <summary>The character's keyboard, mouse and touch controls and its pointer arrows.</summary>
     public PlayerControls? Controls { get; set; }
+
+    /// <summary>The inventory, the build grid, the placement cursor and the palette.</summary>
+    public BuildWorld? Build { get; set; }
 }
