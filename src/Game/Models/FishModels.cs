@@ -25,6 +25,9 @@ public static class FishModels
 
     private static readonly Color Eye = new(0.06f, 0.06f, 0.08f);
 
+    /// <summary>Rings of spray and a few drops where the bobber meets the water; it removes itself.</summary>
+    public static Template Splash { get; } = new("splash", BuildSplash);
+
     public static Template Fish(string id, FishLook look) => new("fish model " + id, scene => BuildFish(scene, look));
 
     public static Template Rod(string id, Color shaft, Color handle, Color reel, float thickness, bool glow) =>
@@ -205,6 +208,26 @@ public static class FishModels
         }
         if (glow) ModelKit.Glow(crown, 0.9f);
         ModelKit.Part(scene, t, "Antenna", PrimitiveShape.Cylinder, top, new Vector3(0f, r * 1.6f, 0f), new Vector3(r * 0.18f, r * 1.6f, r * 0.18f));
+        return root;
+    }
+
+    private static GameObject BuildSplash(Scene scene)
+    {
+        var root = scene.Create("Splash");
+        var white = new Color(0.92f, 0.97f, 1f, 0.75f);
+        var ring = ModelKit.Part(scene, root.Transform, "Ring", ModelMeshes.ThinRing, white, Vector3.Zero, new Vector3(0.8f, 0.3f, 0.8f));
+        ring.Material.Lit = false;
+        for (int i = 0; i < 6; i++)
+        {
+            float a = i * MathF.PI / 3f;
+            var drop = ModelKit.Part(scene, root.Transform, "Drop", PrimitiveShape.Sphere, white, new Vector3(MathF.Cos(a) * 0.18f, 0.12f + 0.06f * (i % 2), MathF.Sin(a) * 0.18f), new Vector3(0.06f));
+            drop.Material.Lit = false;
+        }
+        var effect = root.AddComponent<TimedEffect>();
+        effect.Lifetime = 0.8f;
+        effect.StartScale = 0.4f;
+        effect.EndScale = 1.8f;
+        effect.Rise = 0.15f;
         return root;
     }
 

@@ -83,6 +83,8 @@ public sealed class FishingRodManager : Component
         isRodEquiped = false;
         SetActive(rodInHand, false);
         SetActive(rodOnBack, true);
+        // The rod went to the back, so the cast button must not stay on screen.
+        FishingController.Instance?.fishingUI?.RefreshStartButton();
         PrepareModels();
         // The old body takes the held fish with it; the new hand gets its own, shown if the hand is full.
         SetFishModel();

@@ -74,6 +74,13 @@ public sealed partial class FishingUI : Component
         SetActive(buttonStartFishing, fishingController != null && fishingController.IsFishingAvailble);
     }
 
+    /// <summary>The start button shows exactly while the rod is in the hand and fishing is possible.</summary>
+    public void RefreshStartButton()
+    {
+        bool show = fishingRodManager != null && fishingRodManager.IsRodEquiped && fishingController != null && fishingController.IsFishingAvailble;
+        SetActive(buttonStartFishing, show);
+    }
+
     public void PressButtonStartFishing() => fishingController?.StartFishing();
 
     public void PressPickUpFishButton()
