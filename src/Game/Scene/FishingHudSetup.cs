@@ -54,6 +54,8 @@ public static class FishingHudSetup
     /// <summary>A label that shows one entry of the fishing string table and follows every language change.</summary>
     public static Text LocalizedLabel(Scene scene, Component parent, string name, string key, float fontSize, UIAlignment alignment, Color color)
     {
+        // The shore's sign is built before the HUD has read the game's string tables.
+        if (scene.Localization.GetTable(TABLE) == null) scene.Localization.LoadEmbeddedTables(typeof(FishingHudSetup).Assembly);
         var text = HudKit.Label(scene, parent, name, fontSize, alignment, color);
         text.AutoSize = true;
         var label = text.GameObject.AddComponent<LocalizeStringEvent>();

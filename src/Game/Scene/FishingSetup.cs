@@ -58,7 +58,9 @@ public static class FishingSetup
             controller.playerInventory = inventory;
             inventory.fishing = controller;
         }
-        if (world.GameManager != null) world.GameManager.savedInventory = controller;
+        // The game manager keeps talking to the holder, which now speaks for the controller's inventory.
+        if (world.Build?.SavedInventory != null) world.Build.SavedInventory.owner = controller;
+        else if (world.GameManager != null) world.GameManager.savedInventory = controller;
 
         var miniGame = root.AddComponent<FishingMiniGame>();
         miniGame.fishingController = controller;
