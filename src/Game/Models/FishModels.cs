@@ -28,13 +28,20 @@ public static class FishModels
     /// <summary>Rings of spray and a few drops where the bobber meets the water; it removes itself.</summary>
     public static Template Splash { get; } = new("splash", BuildSplash);
 
-    public static Template Fish(string id, FishLook look) => new("fish model " + id, scene => BuildFish(scene, look));
+    public static Template Fish(string id, FishLook look) => new("fish " + id, scene => Named(BuildFish(scene, look), "fish " + id));
 
     public static Template Rod(string id, Color shaft, Color handle, Color reel, float thickness, bool glow) =>
-        new("rod " + id, scene => BuildRod(scene, shaft, handle, reel, thickness, glow));
+        new("rod " + id, scene => Named(BuildRod(scene, shaft, handle, reel, thickness, glow), "rod " + id));
 
     public static Template Bobber(string id, string shape, Color top, Color bottom, bool glow) =>
-        new("bobber " + id, scene => BuildBobber(scene, shape, top, bottom, glow));
+        new("bobber " + id, scene => Named(BuildBobber(scene, shape, top, bottom, glow), "bobber " + id));
+
+    // Each model is named after its catalogue id, so a look at the scene tells which rod or fish it is.
+    private static GameObject Named(GameObject model, string name)
+    {
+        model.Name = name;
+        return model;
+    }
 
     private static GameObject BuildFish(Scene scene, FishLook look)
     {
