@@ -26,7 +26,7 @@ public static class FishingHudSetup
     public static readonly Vector2 CatchPanelSize = new(520f, 180f);
     public static readonly Vector2 CatchPanelOffset = new(0f, 150f);
     public static readonly Vector2 MessageSize = new(720f, 80f);
-    public static readonly Vector2 MessageOffset = new(0f, -80f);
+    public static readonly Vector2 MessageOffset = new(0f, -40f);
 
     /// <summary>The cast button's centre from the bottom-right corner, left of the sprint button.</summary>
     public static readonly Vector2 CastButtonCentre = new(-470f, 420f);
