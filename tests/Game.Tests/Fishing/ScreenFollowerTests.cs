@@ -61,4 +61,21 @@ public sealed class ScreenFollowerTests
         world.Step();
         Assert.True(follower.IsShown);
     }
+
+    [Fact]
+    public void Ground_beyond_the_target_does_not_hide_it()
+    {
+        var (world, follower, _, _) = Rig(1920, 1080);
+        world.Build(s =>
+        {
+            var ground = s.Create("GroundBehind");
+            ground.Layer = GameLayers.Ground;
+            ground.Transform.Position = new Vector3(0f, 0f, 7.5f);
+            ground.Transform.LocalScale = new Vector3(10f, 10f, 1f);
+            return ground.AddComponent<BoxCollider>();
+        });
+        world.Step();
+        Assert.True(follower.IsTargetVisible());
+        Assert.True(follower.IsShown);
+    }
 }

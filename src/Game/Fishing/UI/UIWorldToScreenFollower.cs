@@ -44,14 +44,19 @@ public sealed class UIWorldToScreenFollower : Component
         return worldTarget != null && cam != null && Vector3.Distance(cam.Transform.Position, worldTarget.Position) <= maxDistance;
     }
 
-    /// <summary>Nothing but the target itself (or a part of it) is hit on the way from the camera.</summary>
+    /// <summary>
+    /// Nothing but the target itself (or a part of it) is hit on the way from the camera. The ray stops at the
+    /// target: the ground behind it hides nothing.
+    /// </summary>
     public bool IsTargetVisible()
     {
         if (worldTarget == null || targetCamera == null) return false;
         var from = targetCamera.Transform.Position;
         var direction = worldTarget.Position - from;
-        if (direction.LengthSquared() < 1e-12f) return true;
-        if (!Scene.Physics.Raycast(from, Vector3.Normalize(direction), maxDistance + 5f, obstructionLayers.Value, out var hit, QueryTriggers.Ignore)) return true;
+        float distance = direction.Length();
+        if (distance < 1e-6f) return true;
+        float reach = MathF.Min(maxDistance + 5f, distance);
+        if (!Scene.Physics.Raycast(from, direction / distance, reach, obstructionLayers.Value, out var hit, QueryTriggers.Ignore)) return true;
         return hit.Transform == worldTarget || hit.Transform.IsChildOf(worldTarget);
     }
 
