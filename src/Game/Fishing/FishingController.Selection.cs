@@ -47,6 +47,8 @@ public sealed partial class FishingController
         var template = fishingRodManager?.currentBobber?.prefab;
         if (template == null || currentBobber == null) return;
         currentBobberModel = Instantiate(template, currentBobber.Transform);
+        // The thrown bobber is seen from across the water, so its model is drawn larger than the one on the belt.
+        currentBobberModel.Transform.LocalScale *= bobberModelScale;
     }
 
     public void ClearCurrentFish()

@@ -41,6 +41,9 @@ public sealed partial class FishingController : Component, ISavedInventory, IFis
     public LineRenderer? lineRenderer;
 
     public GameObject? currentBobberModel;
+
+    /// <summary>How much larger than its template the thrown bobber's model is drawn.</summary>
+    public float bobberModelScale = 1f;
     public float throwForce = 15f;
 
     /// <summary>Layers whose trigger volumes count as water for the landing.</summary>

@@ -15,6 +15,9 @@ public static class FishingSetup
     /// <summary>Where the bobber leaves from, on the character's root: in front of its chest.</summary>
     public static readonly Vector3 ThrowPoint = new(0f, 1.1f, 0.7f);
 
+    /// <summary>The thrown bobber's model is drawn this much larger, so it reads from the shore.</summary>
+    public const float ThrownBobberScale = 2.5f;
+
     public static readonly Color LineColor = new(0.92f, 0.94f, 0.96f, 0.85f);
 
     /// <summary>Builds it all; call after the character, the HUD and building.</summary>
@@ -37,6 +40,7 @@ public static class FishingSetup
         var controller = root.AddComponent<FishingController>();
         controller.fishDatabase = fishDatabase;
         controller.waterLayer = LayerMask.Of(GameLayers.Water);
+        controller.bobberModelScale = ThrownBobberScale;
         controller.fishingAudioController = BuildAudio(root);
         BuildBobber(scene, controller);
 
