@@ -78,6 +78,15 @@ public class PhysicsQueryBenchmarks
         return scene.Physics.Raycast(nearCenters[i & (NearProbes - 1)], directions[i], 100f, LayerMask.All, out _);
     }
 
+    /// <summary>What the follow camera does every frame: a ball of 0.3 m cast 6 m back and up from the character.</summary>
+    [Benchmark]
+    public bool SphereCastCamera6mNear()
+    {
+        int i = next++ & (Probes - 1);
+        var back = new Vector3(-directions[i].X * 0.8f, 0.57f, -directions[i].Z * 0.8f);
+        return scene.Physics.SphereCast(nearCenters[i & (NearProbes - 1)], 0.3f, back, 6f, LayerMask.All, out _, QueryTriggers.Ignore);
+    }
+
     [Benchmark]
     public int OverlapSphere2mAnywhere()
     {

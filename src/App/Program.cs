@@ -22,6 +22,7 @@ if (!SceneCatalog.TryBuild(options.SceneName, scene))
     Console.Error.WriteLine($"unknown scene '{options.SceneName}'");
     return 64;
 }
+if (options.TimeOfDay is float hour) ClockStart.Apply(scene, hour);
 
 // Settings are stored without a flush of their own: this flush is what keeps them, so it runs however the
 // run ends.

@@ -13,6 +13,7 @@ internal sealed class RunOptions
     public string SceneName { get; private set; } = "default";
     public string? ScreenshotPath { get; private set; }
     public bool Benchmark { get; private set; }
+    public float? TimeOfDay { get; private set; } // the day-night clock's start hour, 0-24
     public string? Error { get; private set; }
 
     public static RunOptions Parse(string[] args)
@@ -50,6 +51,10 @@ internal sealed class RunOptions
                     options.SeedGiven = true;
                     i++;
                     break;
+                case "--time-of-day" when next != null && float.TryParse(next, NumberStyles.Float, CultureInfo.InvariantCulture, out float hour) && hour >= 0f && hour <= 24f:
+                    options.TimeOfDay = hour;
+                    i++;
+                    break;
                 case "--screenshot" when next != null:
                     options.ScreenshotPath = Path.GetFullPath(next);
                     i++;
@@ -74,5 +79,5 @@ internal sealed class RunOptions
     private const int HeadlessFrames = 600;
 
     public const string Usage =
-        "usage: Nestbound [--headless] [--frames N] [--dt SECONDS] [--seed K] [--scene default|stress|bench|demo|models] [--stress] [--screenshot PATH] [--bench-render]";
+        "usage: Nestbound [--headless] [--frames N] [--dt SECONDS] [--seed K] [--scene default|stress|bench|demo|models] [--stress] [--screenshot PATH] [--time-of-day H] [--bench-render]";
 }

@@ -11,6 +11,10 @@ public sealed class Transform
     private readonly List<Transform> children = new();
     private Vector3 localPosition;
     private Quaternion localRotation = Quaternion.Identity;
+    // The Euler angles the local rotation was last given as, so reading them back keeps the caller's own
+    // angles: a quaternion cannot tell (100, 0, 0) from (80, 180, 180).
+    private Vector3 localEulerAngles;
+    private bool hasLocalEulerAngles;
     private Vector3 localScale = Vector3.One;
     // World pose cached until this transform or an ancestor changes; Touch clears the flags down the tree.
     private Matrix4x4 worldMatrix;
@@ -62,6 +66,7 @@ public sealed class Transform
                 return;
             }
             localRotation = Quaternion.Normalize(value);
+            hasLocalEulerAngles = false;
             Touch();
         }
     }
@@ -81,10 +86,20 @@ public sealed class Transform
         }
     }
 
+    /// <summary>
+    /// Euler degrees in [0, 360). Angles set here read back as given (wrapped), until the rotation is set
+    /// another way; otherwise they are worked out from the rotation.
+    /// </summary>
     public Vector3 LocalEulerAngles
     {
-        get => Mathf.ToEuler(localRotation);
-        set => LocalRotation = Mathf.Euler(value);
+        get => hasLocalEulerAngles ? localEulerAngles : Mathf.ToEuler(localRotation);
+        set
+        {
+            LocalRotation = Mathf.Euler(value);
+            if (!Mathf.IsFinite(value)) return;
+            localEulerAngles = new Vector3(Wrap360(value.X), Wrap360(value.Y), Wrap360(value.Z));
+            hasLocalEulerAngles = true;
+        }
     }
 
     public Vector3 Position
@@ -117,10 +132,15 @@ public sealed class Transform
         set => LocalRotation = Parent == null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
+    /// <summary>World Euler degrees; at the root these are the local ones, kept as given.</summary>
     public Vector3 EulerAngles
     {
-        get => Mathf.ToEuler(Rotation);
-        set => Rotation = Mathf.Euler(value);
+        get => Parent == null ? LocalEulerAngles : Mathf.ToEuler(Rotation);
+        set
+        {
+            if (Parent == null) LocalEulerAngles = value;
+            else Rotation = Mathf.Euler(value);
+        }
     }
 
     /// <summary>World scale, ignoring shear (product of the local scales).</summary>
@@ -242,6 +262,13 @@ public sealed class Transform
         Parent = null;
         worldMatrixValid = false;
         worldRotationValid = false;
+    }
+
+    private static float Wrap360(float degrees)
+    {
+        float wrapped = degrees % 360f;
+        if (wrapped < 0f) wrapped += 360f;
+        return wrapped >= 360f ? 0f : wrapped;
     }
 
     private static float Divide(float a, float b) => MathF.Abs(b) < 1e-9f ? a : a / b;

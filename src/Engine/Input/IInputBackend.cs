@@ -5,16 +5,26 @@ namespace Nestbound.Engine;
 /// <summary>
 /// The devices as the window sees them. The scene's <see cref="InputSystem"/> calls <see cref="Poll"/> once at
 /// the start of every frame and then reads the rest; values that accumulate (mouse delta, wheel, typed
-/// characters) cover the time since the previous poll. Screen positions are pixels with the origin top-left.
+/// characters, presses) cover the time since the previous poll. Screen positions are pixels with the origin
+/// top-left. Keys and buttons report their edges as well as their held state, so a press and release that both
+/// fall between two polls is still a press.
 /// </summary>
 public interface IInputBackend
 {
     /// <summary>Brings the state up to date for this frame.</summary>
     void Poll();
 
+    /// <summary>Whether the key is held now.</summary>
     bool IsKeyDown(Key key);
 
+    /// <summary>How many times the key went down since the last poll, whether or not it is still held.</summary>
+    int KeyPressCount(Key key);
+
+    /// <summary>Whether the button is held now.</summary>
     bool IsMouseButtonDown(MouseButton button);
+
+    /// <summary>How many times the button went down since the last poll, whether or not it is still held.</summary>
+    int MouseButtonPressCount(MouseButton button);
 
     Vector2 MousePosition { get; }
 

@@ -5,7 +5,9 @@ namespace Nestbound.Engine;
 /// <summary>
 /// The scene's input: polls the backend at the start of every frame (the Input phase), keeps this frame's and
 /// last frame's key and button states, then updates the enabled actions and lets the player-input components
-/// deliver their messages, all before any component updates. The window reads <see cref="CursorLocked"/> and
+/// deliver their messages, all before any component updates. Every press counts exactly once: one that was
+/// released before the frame still reads as held in it, and one that came after a release inside a frame
+/// reads as a frame up and then a frame down. The window reads <see cref="CursorLocked"/> and
 /// <see cref="CursorVisible"/> back after each frame.
 /// </summary>
 public sealed class InputSystem : IFrameSystem
@@ -18,6 +20,8 @@ public sealed class InputSystem : IFrameSystem
     private readonly bool[] previousKeys = new bool[KeyCount];
     private readonly bool[] buttons = new bool[ButtonCount];
     private readonly bool[] previousButtons = new bool[ButtonCount];
+    private readonly PressLatch[] keyLatches = new PressLatch[KeyCount];
+    private readonly PressLatch[] buttonLatches = new PressLatch[ButtonCount];
     private readonly List<Touch> touches = new();
     private readonly List<InputAction> actions = new();
     private readonly List<InputAction> actionSnapshot = new();
@@ -39,7 +43,13 @@ public sealed class InputSystem : IFrameSystem
     public IInputBackend Backend
     {
         get => backend;
-        set => backend = value ?? new NullInputBackend();
+        set
+        {
+            backend = value ?? new NullInputBackend();
+            // Presses still waiting belonged to the devices just left.
+            for (int k = 0; k < KeyCount; k++) keyLatches[k].Reset();
+            for (int b = 0; b < ButtonCount; b++) buttonLatches[b].Reset();
+        }
     }
 
     public Vector2 MousePosition { get; private set; }
@@ -127,13 +137,13 @@ public sealed class InputSystem : IFrameSystem
         for (int k = 0; k < KeyCount; k++)
         {
             previousKeys[k] = keys[k];
-            keys[k] = k != 0 && backend.IsKeyDown((Key)k);
+            keys[k] = k != 0 && keyLatches[k].Update(backend.IsKeyDown((Key)k), backend.KeyPressCount((Key)k));
             keyboardMouseUsed |= keys[k] && !previousKeys[k];
         }
         for (int b = 0; b < ButtonCount; b++)
         {
             previousButtons[b] = buttons[b];
-            buttons[b] = backend.IsMouseButtonDown((MouseButton)b);
+            buttons[b] = buttonLatches[b].Update(backend.IsMouseButtonDown((MouseButton)b), backend.MouseButtonPressCount((MouseButton)b));
             keyboardMouseUsed |= buttons[b] && !previousButtons[b];
         }
         MousePosition = Finite(backend.MousePosition);

@@ -9,7 +9,11 @@ public sealed class NullInputBackend : IInputBackend
 
     public bool IsKeyDown(Key key) => false;
 
+    public int KeyPressCount(Key key) => 0;
+
     public bool IsMouseButtonDown(MouseButton button) => false;
+
+    public int MouseButtonPressCount(MouseButton button) => 0;
 
     public Vector2 MousePosition => Vector2.Zero;
 

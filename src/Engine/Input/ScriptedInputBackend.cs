@@ -4,8 +4,8 @@ namespace Nestbound.Engine;
 
 /// <summary>
 /// An input backend driven by code, for tests and scripted runs. Changes take effect at the next poll (the
-/// next frame). A press released before any poll saw it still shows as down for one frame, so a
-/// press-and-release between two frames is never lost.
+/// next frame). It reports keys and buttons as a window does: held or not at the poll, and how many presses
+/// came since the last one, so a press and release between two frames is a press the input system sees.
 /// </summary>
 public sealed class ScriptedInputBackend : IInputBackend
 {
@@ -13,13 +13,13 @@ public sealed class ScriptedInputBackend : IInputBackend
     private static readonly int ButtonCount = Enum.GetValues<MouseButton>().Length;
 
     private readonly bool[] keysHeld = new bool[KeyCount];
+    private readonly int[] keyPresses = new int[KeyCount];
     private readonly bool[] keysReported = new bool[KeyCount];
-    private readonly bool[] keysReleaseAfterPoll = new bool[KeyCount];
-    private readonly bool[] keysPressPolled = new bool[KeyCount];
+    private readonly int[] keyPressesReported = new int[KeyCount];
     private readonly bool[] buttonsHeld = new bool[ButtonCount];
+    private readonly int[] buttonPresses = new int[ButtonCount];
     private readonly bool[] buttonsReported = new bool[ButtonCount];
-    private readonly bool[] buttonsReleaseAfterPoll = new bool[ButtonCount];
-    private readonly bool[] buttonsPressPolled = new bool[ButtonCount];
+    private readonly int[] buttonPressesReported = new int[ButtonCount];
     private readonly List<char> pendingCharacters = new();
     private readonly List<ScriptedTouch> touches = new();
     private readonly List<Touch> reportedTouches = new();
@@ -46,32 +46,46 @@ public sealed class ScriptedInputBackend : IInputBackend
 
     public int ScreenHeight { get; set; } = 720;
 
+    /// <summary>Puts the key down; pressing a key already held does nothing.</summary>
     public void PressKey(Key key)
     {
-        if (!keysHeld[(int)key]) keysPressPolled[(int)key] = false;
-        keysHeld[(int)key] = true;
-        keysReleaseAfterPoll[(int)key] = false;
+        int k = (int)key;
+        if ((uint)k >= (uint)KeyCount || keysHeld[k]) return;
+        keysHeld[k] = true;
+        keyPresses[k]++;
     }
 
     public void ReleaseKey(Key key)
     {
-        int k = (int)key;
-        if (keysHeld[k] && !keysPressPolled[k]) keysReleaseAfterPoll[k] = true;
-        else keysHeld[k] = false;
+        if ((uint)key < (uint)KeyCount) keysHeld[(int)key] = false;
     }
 
+    /// <summary>A press and release before the next frame, as a quick tap on a keyboard gives.</summary>
+    public void TapKey(Key key)
+    {
+        PressKey(key);
+        ReleaseKey(key);
+    }
+
+    /// <summary>Puts the button down; pressing a button already held does nothing.</summary>
     public void PressButton(MouseButton button)
     {
-        if (!buttonsHeld[(int)button]) buttonsPressPolled[(int)button] = false;
-        buttonsHeld[(int)button] = true;
-        buttonsReleaseAfterPoll[(int)button] = false;
+        int b = (int)button;
+        if ((uint)b >= (uint)ButtonCount || buttonsHeld[b]) return;
+        buttonsHeld[b] = true;
+        buttonPresses[b]++;
     }
 
     public void ReleaseButton(MouseButton button)
     {
-        int b = (int)button;
-        if (buttonsHeld[b] && !buttonsPressPolled[b]) buttonsReleaseAfterPoll[b] = true;
-        else buttonsHeld[b] = false;
+        if ((uint)button < (uint)ButtonCount) buttonsHeld[(int)button] = false;
+    }
+
+    /// <summary>A press and release before the next frame, as a quick click or a touchpad tap gives.</summary>
+    public void Click(MouseButton button = MouseButton.Left)
+    {
+        PressButton(button);
+        ReleaseButton(button);
     }
 
     /// <summary>Moves the mouse to a screen point; the movement counts into the next frame's delta.</summary>
@@ -118,9 +132,13 @@ public sealed class ScriptedInputBackend : IInputBackend
         touch.Cancel = cancel;
     }
 
-    public bool IsKeyDown(Key key) => keysReported[(int)key];
+    public bool IsKeyDown(Key key) => (uint)key < (uint)KeyCount && keysReported[(int)key];
 
-    public bool IsMouseButtonDown(MouseButton button) => buttonsReported[(int)button];
+    public int KeyPressCount(Key key) => (uint)key < (uint)KeyCount ? keyPressesReported[(int)key] : 0;
+
+    public bool IsMouseButtonDown(MouseButton button) => (uint)button < (uint)ButtonCount && buttonsReported[(int)button];
+
+    public int MouseButtonPressCount(MouseButton button) => (uint)button < (uint)ButtonCount ? buttonPressesReported[(int)button] : 0;
 
     public Touch GetTouch(int index) => reportedTouches[index];
 
@@ -129,18 +147,14 @@ public sealed class ScriptedInputBackend : IInputBackend
         for (int k = 0; k < KeyCount; k++)
         {
             keysReported[k] = keysHeld[k];
-            keysPressPolled[k] |= keysHeld[k];
-            if (!keysReleaseAfterPoll[k]) continue;
-            keysHeld[k] = false;
-            keysReleaseAfterPoll[k] = false;
+            keyPressesReported[k] = keyPresses[k];
+            keyPresses[k] = 0;
         }
         for (int b = 0; b < ButtonCount; b++)
         {
             buttonsReported[b] = buttonsHeld[b];
-            buttonsPressPolled[b] |= buttonsHeld[b];
-            if (!buttonsReleaseAfterPoll[b]) continue;
-            buttonsHeld[b] = false;
-            buttonsReleaseAfterPoll[b] = false;
+            buttonPressesReported[b] = buttonPresses[b];
+            buttonPresses[b] = 0;
         }
         reportedMousePosition = mousePosition;
         MouseDelta = pendingMouseDelta;

@@ -4,7 +4,7 @@ namespace Nestbound.Engine;
 
 /// <summary>
 /// The scene's physics: the enabled colliders of active objects in a spatial hash, queries over them (rays,
-/// sphere overlaps and checks) filtered by layer mask, rigid-body integration and trigger events. It runs in
+/// sphere casts, sphere overlaps and checks) filtered by layer mask, rigid-body integration and trigger events. It runs in
 /// <see cref="FramePhase.Physics"/>: it integrates the rigid bodies with the frame's scaled time step, then
 /// reports trigger exits and enters. Colliders re-enter the hash only when their transform or settings
 /// change, so a still world costs nothing per frame.
@@ -105,6 +105,52 @@ public sealed class PhysicsWorld : IFrameSystem
     public bool Raycast(Ray ray, float maxDistance, int layerMask, out RaycastHit hit,
         QueryTriggers queryTriggers = QueryTriggers.UseGlobal) =>
         Raycast(ray.Origin, ray.Direction, maxDistance, layerMask, out hit, queryTriggers);
+
+    /// <summary>
+    /// The nearest collider on the mask that a ball of <paramref name="radius"/> meets when its centre moves from
+    /// <paramref name="origin"/> along <paramref name="direction"/> for up to <paramref name="maxDistance"/>. The
+    /// hit's distance is how far the centre travels before the ball touches, its point is where the ball touches
+    /// the collider and its normal the collider's surface there. A collider the ball already touches at the
+    /// origin is not hit. Only the cells the moving ball passes through are searched.
+    /// </summary>
+    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, float maxDistance, int layerMask, out RaycastHit hit,
+        QueryTriggers queryTriggers = QueryTriggers.UseGlobal)
+    {
+        hit = default;
+        if (!ValidSphere("SphereCast", origin, radius)) return false;
+        if (!(maxDistance > 0f) || float.IsPositiveInfinity(maxDistance))
+        {
+            scene.Log.Warning($"Physics.SphereCast: max distance {maxDistance} must be above 0 and finite; no hit.");
+            return false;
+        }
+        float length = direction.Length();
+        if (!float.IsFinite(length) || length < 1e-6f)
+        {
+            scene.Log.Warning($"Physics.SphereCast: direction {direction} has no length; no hit.");
+            return false;
+        }
+        direction /= length;
+        SyncTransforms();
+        var end = origin + direction * maxDistance;
+        var reach = new Vector3(radius);
+        hash.Gather(Vector3.Min(origin, end) - reach, Vector3.Max(origin, end) + reach, scratch);
+        var filter = Filter(layerMask, queryTriggers);
+        float best = maxDistance;
+        bool found = false;
+        for (int i = 0; i < scratch.Count; i++)
+        {
+            var collider = scratch[i];
+            if (!filter.Accepts(collider)) continue;
+            if (!SweepGeometry.SphereCast(collider.Shape, origin, radius, direction, best, out float distance, out var normal)) continue;
+            // Equal distances go to the earlier-created collider, so results never depend on cell order.
+            if (found && distance == best && ColliderOrder.Compare(collider, hit.Collider) > 0) continue;
+            best = distance;
+            found = true;
+            hit = new RaycastHit(origin + direction * distance - normal * radius, normal, distance, collider);
+        }
+        scratch.Clear();
+        return found;
+    }
 
     /// <summary>
     /// Fills <paramref name="results"/> with the colliders on the mask that touch the sphere, in creation order

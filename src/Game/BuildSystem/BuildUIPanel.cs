@@ -56,8 +56,9 @@ public sealed class BuildUIPanel : Component
 
     protected override void Update()
     {
-        string? selected = buildPlacer?.selectedData?.id;
         bool delete = buildPlacer != null && buildPlacer.isDeleteMode;
+        // In delete mode no block is being built, whatever stays selected for afterwards.
+        string? selected = delete ? null : buildPlacer?.selectedData?.id;
         if (lookKnown && selected == shownSelection && delete == shownDelete) return;
         lookKnown = true;
         shownSelection = selected;

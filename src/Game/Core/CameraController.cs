@@ -1,6 +1,8 @@
 /// <summary>
 /// Zooms the third-person camera by changing its follow distance: from the mouse wheel through a "Zoom" action
-/// it creates itself, and from the HUD's zoom slider.
+/// it creates itself, and from the HUD's zoom slider. Each new body of the character brings a distance that
+/// frames it (<see cref="FrameBody(float)"/>); the distance the player chose is kept relative to that, so it
+/// survives restarts and evolutions, and a bigger body is seen from as much farther as it needs.
 /// </summary>
 public sealed class CameraController : Component
 {
@@ -9,6 +11,9 @@ public sealed class CameraController : Component
     private float maxZoomFov = 15.0f;
     private FollowCamera? virtualCamera;
     private InputAction? zoomAction;
+    private float framing;
+    private float chosenScale = 1f;
+    private bool framingBody;
 
     /// <summary>Smallest follow distance in metres; a value that would empty the range is refused.</summary>
     public float MinZoomFov
@@ -36,6 +41,9 @@ public sealed class CameraController : Component
 
     public InputAction? ZoomAction => zoomAction;
 
+    /// <summary>The player's distance as a multiple of the current body's framing distance (1 until they zoom).</summary>
+    public float ChosenScale => chosenScale;
+
     protected override void Start()
     {
         virtualCamera = GetComponent<FollowCamera>();
@@ -54,6 +62,7 @@ public sealed class CameraController : Component
         if (virtualCamera == null || !float.IsFinite(scrollValue)) return;
         float distance = virtualCamera.CameraDistance - zoomSpeed * scrollValue;
         virtualCamera.CameraDistance = Mathf.Clamp(distance, minZoomFov, maxZoomFov);
+        RememberChoice();
         UIManager.instance?.SetZoomSliderValue();
     }
 
@@ -61,11 +70,57 @@ public sealed class CameraController : Component
     {
         if (virtualCamera == null || !float.IsFinite(pValueFov)) return;
         virtualCamera.CameraDistance = Mathf.Clamp(pValueFov, minZoomFov, maxZoomFov);
+        RememberChoice();
+    }
+
+    /// <summary>
+    /// A new body asks to be seen from <paramref name="framingDistance"/>: the camera goes to that times the
+    /// scale the player chose, within the zoom range, and the slider follows.
+    /// </summary>
+    public void FrameBody(float framingDistance)
+    {
+        if (virtualCamera == null) return;
+        if (!float.IsFinite(framingDistance) || framingDistance <= 0f)
+        {
+            Log.Warning($"[CameraController] Расстояние {framingDistance} для нового тела не подходит; камера осталась на {virtualCamera.CameraDistance}.");
+            return;
+        }
+        framing = framingDistance;
+        virtualCamera.CameraDistance = Mathf.Clamp(framing * chosenScale, minZoomFov, maxZoomFov);
+        // The slider echoes the new distance back through SetZoomFovValue; that echo is not the player's choice.
+        framingBody = true;
+        try
+        {
+            UIManager.instance?.SetZoomSliderValue();
+        }
+        finally
+        {
+            framingBody = false;
+        }
+    }
+
+    /// <summary>Frames a new body with the follow camera's zoom, or, without one, moves the camera to that distance.</summary>
+    public static void FrameBody(FollowCamera follow, float framingDistance)
+    {
+        var zoom = follow.GetComponent<CameraController>();
+        if (zoom != null && zoom.virtualCamera != null)
+        {
+            zoom.FrameBody(framingDistance);
+            return;
+        }
+        follow.CameraDistance = framingDistance;
+        UIManager.instance?.SetZoomSliderValue();
     }
 
     public float CurrentZoomFov() => virtualCamera != null ? virtualCamera.CameraDistance : minZoomFov;
 
     private void OnZoomPerformed(InputActionContext context) => Zoom(context.ReadValue<Vector2>().Y);
+
+    private void RememberChoice()
+    {
+        if (framingBody || framing <= 0f || virtualCamera == null) return;
+        chosenScale = virtualCamera.CameraDistance / framing;
+    }
 
     private bool IsRange(float min, float max, string what)
     {

@@ -1,6 +1,7 @@
 /// <summary>
-/// The holder of the inventory that is saved with the game (the fishing controller's). The game manager finds
-/// it in the scene at start-up; while none exists it keeps the stored entries itself, so nothing is lost.
+/// The holder of the inventory that is saved with the game (the fishing controller's, until then the scene's
+/// <see cref="SavedInventoryHolder"/>). The scene hands it to the game manager, which otherwise looks for one
+/// at start-up; while none exists the game manager keeps the stored entries itself, so nothing is lost.
 /// </summary>
 public interface ISavedInventory
 {

@@ -27,9 +27,8 @@ public sealed class PlayerBodyFit : BodyFit
         base.Fit(size with { Height = height });
         if (follow != null)
         {
-            // A new body brings the camera back to a distance that frames it; the wheel and slider zoom from there.
-            follow.CameraDistance = Mathf.Clamp(3.5f + 2.2f * height, 3f, 15f);
-            UIManager.instance?.SetZoomSliderValue();
+            // A new body brings a distance that frames it; the distance the player chose is kept relative to it.
+            CameraController.FrameBody(follow, Mathf.Clamp(3.5f + 2.2f * height, 3f, 15f));
         }
     }
 }

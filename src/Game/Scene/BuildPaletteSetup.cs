@@ -80,11 +80,11 @@ public static class BuildPaletteSetup
         ui.numberText = HudKit.Place(HudKit.Label(scene, button, "Number", 22f, UIAlignment.UpperLeft, HudPalette.TextDim), HudSetup.TopLeft, new Vector2(10f, -6f), new Vector2(40f, 28f));
         ui.quantityText = HudKit.Place(HudKit.Label(scene, button, "Quantity", 24f, UIAlignment.UpperRight, HudPalette.TextLight), HudSetup.TopRight, new Vector2(-10f, -6f), new Vector2(60f, 28f));
         // Entries that are not blocks keep this look: nothing to build with them.
-        ui.icon = HudKit.Place(HudKit.Icon(scene, button, "Icon", IconNames.Lock, HudPalette.TextDim), HudSetup.Centre, new Vector2(0f, 10f), new Vector2(60f, 60f));
-        var name = HudKit.Label(scene, button, "Name", 20f, UIAlignment.MiddleCenter, HudPalette.TextLight);
-        name.AutoSize = true;
-        name.MinFontSize = 12f;
-        HudKit.Place(name, new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(ButtonSize.X - 8f, 36f));
+        ui.icon = HudKit.Place(HudKit.Icon(scene, button, "Icon", IconNames.Lock, HudPalette.TextDim), HudSetup.Centre, new Vector2(0f, 14f), new Vector2(56f, 56f));
+        // Two short lines rather than one tiny one for the longer names; a size at which every word fits a line.
+        var name = HudKit.Label(scene, button, "Name", 17f, UIAlignment.MiddleCenter, HudPalette.TextLight);
+        name.Wrap = true;
+        HudKit.Place(name, new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(ButtonSize.X - 8f, 46f));
         ui.nameText = name;
         var label = name.GameObject.AddComponent<LocalizeStringEvent>();
         label.Target = name;

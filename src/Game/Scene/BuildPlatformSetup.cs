@@ -4,8 +4,9 @@
 /// </summary>
 public static class BuildPlatformSetup
 {
-    public static readonly Color Stone = new(0.78f, 0.76f, 0.72f);
-    private static readonly Color Border = new(0.55f, 0.52f, 0.5f);
+    // A mid grey, so blocks and their preview stand out against it in full sun.
+    public static readonly Color Stone = new(0.56f, 0.55f, 0.53f);
+    private static readonly Color Border = new(0.42f, 0.4f, 0.38f);
     public const float Top = 0.1f;
 
     public static void Build(Scene scene, BiomeArea meadow, GameWorld world)

@@ -6,7 +6,7 @@ public static class DefaultScene
         using var batch = scene.Batch();
         SceneContent.Register(scene);
         var world = new GameWorld();
-        world.Sun = LightingSetup.Build(scene);
+        LightingSetup.Build(scene, world);
 
         world.Biomes.Add(MeadowSetup.Build(scene, world));
         world.Biomes.Add(ForestSetup.Build(scene));

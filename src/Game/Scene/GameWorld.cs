@@ -16,6 +16,11 @@ public sealed class GameWorld
 
     public Light Sun { get; set; } = null!;
 
+    public Light Moon { get; set; } = null!;
+
+    /// <summary>The day-night clock; other components read the hour through its TimeOfDay.</summary>
+    public Veskar.LightingManager Lighting { get; set; } = null!;
+
     public Camera MainCamera { get; set; } = null!;
 
     public FollowCamera FollowCamera { get; set; } = null!;

@@ -4,6 +4,9 @@
 /// </summary>
 public static class WorldProps
 {
+    /// <summary>How tall each rock model stands (boulder, slab, spire), so its collider covers it to the top.</summary>
+    private static readonly float[] RockHeights = { 1f, 1.2f, 2.15f };
+
     public static GameObject Tree(Scene scene, Transform parent, int biome, Vector3 at, float size)
     {
         var tree = Place(scene, PropModels.TreeForBiome(biome), parent, at, size);
@@ -16,10 +19,13 @@ public static class WorldProps
 
     public static GameObject Rock(Scene scene, Transform parent, Vector3 at, float size)
     {
-        var rock = Place(scene, PropModels.Rock(Variant(at)), parent, at, size);
+        int variant = Variant(at);
+        var rock = Place(scene, PropModels.Rock(variant), parent, at, size);
         var box = rock.AddComponent<BoxCollider>();
-        box.Center = new Vector3(0f, 0.5f, 0f);
-        box.Size = new Vector3(1.2f, 1f, 1f);
+        // The spire stands twice as tall as the others; neither the camera nor a jump may pass through its top.
+        float height = RockHeights[Math.Clamp(variant, 0, RockHeights.Length - 1)];
+        box.Center = new Vector3(0f, height * 0.5f, 0f);
+        box.Size = new Vector3(1.2f, height, 1f);
         return rock;
     }
 

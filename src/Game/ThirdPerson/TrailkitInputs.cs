@@ -48,7 +48,16 @@ public sealed class TrailkitInputs : Component
     public void OnLook(InputValue value)
     {
         // A look message while look is off still clears the value, so nothing left from before can spin the camera.
-        look = cursorInputForLook ? value.Get<Vector2>() : Vector2.Zero;
+        if (!cursorInputForLook)
+        {
+            look = Vector2.Zero;
+            return;
+        }
+        // Under the touch controls the mouse stands in for a finger, and a finger looks only while it drags: with
+        // the right button held, or with the left on the look zone, which sets the look itself (so the value it
+        // set is left alone here). Moving to a button must not turn the view.
+        if (MouseStandsInForFinger && !Scene.Input.GetMouseButton(MouseButton.Right)) return;
+        look = value.Get<Vector2>();
     }
 
     public void OnJump(InputValue value) => JumpInput(value.IsPressed);
@@ -92,6 +101,8 @@ public sealed class TrailkitInputs : Component
         sprint = false;
         attack = false;
     }
+
+    private static bool MouseStandsInForFinger => GameManager.instance is { isPCController: false };
 
     private void OnApplicationFocus(bool hasFocus) => Scene.Input.CursorLocked = cursorLocked;
 

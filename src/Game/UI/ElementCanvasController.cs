@@ -13,18 +13,24 @@ public sealed class ElementCanvasController : Component
     public ElementXPTextController? xpTextController;
     public Camera? mainCamera;
 
+    private Canvas? canvas;
     private bool warnedFraction;
 
     protected override void Start()
     {
         mainCamera = CameraFacing.FindMainCamera(this);
+        canvas = GetComponent<Canvas>();
         if (energyBarController != null && energyTextController == null)
         {
             Log.Warning($"Canvas '{Name}' has a bar but no energy text; its energy numbers are not shown.");
         }
     }
 
-    protected override void LateUpdate() => CameraFacing.Face(Transform, mainCamera);
+    // After all updates: the canvas turns to the camera once the camera has moved for this frame.
+    protected override void LateUpdate()
+    {
+        if (!CameraFacing.TurnWithCamera(canvas, mainCamera)) CameraFacing.Face(Transform, mainCamera);
+    }
 
     // The bar switches the energy texts on: a canvas without one never shows them.
     public void GatherEnergy(int pEnergy)

@@ -8,13 +8,20 @@ public sealed class SpawnPointCanvasController : Component
     public ElementXPTextController? xpTextController;
     public Camera? mainCamera;
 
+    private Canvas? canvas;
+
     protected override void Start()
     {
         mainCamera = CameraFacing.FindMainCamera(this);
+        canvas = GetComponent<Canvas>();
         if (xpTextController == null) Log.Warning($"Spawn-point canvas '{Name}' has no experience text; its rewards are not shown.");
     }
 
-    protected override void LateUpdate() => CameraFacing.Face(Transform, mainCamera);
+    // After all updates: the canvas turns to the camera once the camera has moved for this frame.
+    protected override void LateUpdate()
+    {
+        if (!CameraFacing.TurnWithCamera(canvas, mainCamera)) CameraFacing.Face(Transform, mainCamera);
+    }
 
     public void GatherXP(int pXP) => xpTextController?.ShowXPText(pXP);
 }

@@ -27,8 +27,16 @@ internal static class LightingBuilder
             FogColor = ColorConvert.ToVector3(settings.FogColor),
             FogRange = new Vector2(MathF.Min(fogStart, fogEnd), fogEnd),
             FogOn = fogOn,
-            ShadowStrength = sun == null ? DefaultShadowStrength : Clamp01(sun.ShadowStrength),
+            ShadowStrength = ShadowOf(sun, moon),
         };
+    }
+
+    /// <summary>Blob shadows follow the brighter of the two lights: the sun's by day, the moon's at night.</summary>
+    public static float ShadowOf(Light? sun, Light? moon)
+    {
+        if (sun == null) return DefaultShadowStrength;
+        var caster = moon != null && Brightness(moon) > Brightness(sun) ? moon : sun;
+        return Clamp01(caster.ShadowStrength);
     }
 
     /// <summary>The scene's sun when it is switched on, else the first enabled light.</summary>
@@ -67,6 +75,12 @@ internal static class LightingBuilder
         if (light == null) return Vector3.Zero;
         float intensity = float.IsFinite(light.Intensity) ? MathF.Max(0f, light.Intensity) : 0f;
         return ColorConvert.ToVector3(light.Color) * intensity;
+    }
+
+    private static float Brightness(Light light)
+    {
+        var radiance = Radiance(light);
+        return radiance.X + radiance.Y + radiance.Z;
     }
 
     private static float Clamp01(float v) => float.IsFinite(v) ? Math.Clamp(v, 0f, 1f) : 0f;

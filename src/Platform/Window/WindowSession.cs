@@ -10,7 +10,7 @@ internal sealed class WindowSession : IDisposable
     private readonly Scene scene;
     private readonly SceneRenderer renderer;
     private readonly UiRenderer ui;
-    private readonly RaylibInputBackend input = new();
+    private readonly RaylibInputBackend input;
     private readonly CursorControl cursor = new();
     private readonly RaylibAudioBackend audio;
     private int renderFailures;
@@ -20,6 +20,7 @@ internal sealed class WindowSession : IDisposable
         this.scene = scene;
         renderer = new SceneRenderer(scene.Log) { Ground = new GroundProbe(scene) };
         ui = new UiRenderer(scene.Log);
+        input = new RaylibInputBackend(scene.Log);
         scene.Input.Backend = input;
         scene.UI.TextMeasurer = ui.Measurer;
         audio = new RaylibAudioBackend(scene.Log);

@@ -34,6 +34,36 @@ public sealed class TransformTests
     }
 
     [Fact]
+    public void Euler_angles_read_back_as_given_so_turning_one_of_them_leaves_the_others_alone()
+    {
+        var scene = new Scene(1, Log.ForTests());
+        var t = scene.Create("light").Transform;
+        t.LocalEulerAngles = new Vector3(50f, -30f, 0f);
+        // Past the zenith a rotation alone would read back as (80, 150, 180); the angles given stay.
+        for (float x = -90f; x < 270f; x += 7.5f)
+        {
+            var e = t.LocalEulerAngles;
+            t.LocalEulerAngles = new Vector3(x, e.Y, e.Z);
+        }
+        Near(new Vector3(262.5f, 330f, 0f), t.LocalEulerAngles);
+        Near(new Vector3(262.5f, 330f, 0f), t.EulerAngles);
+        Assert.True(MathF.Abs(Quaternion.Dot(Mathf.Euler(262.5f, -30f, 0f), t.LocalRotation)) > 0.9999f);
+    }
+
+    [Fact]
+    public void A_rotation_set_any_other_way_reads_back_from_the_rotation_itself()
+    {
+        var scene = new Scene(1, Log.ForTests());
+        var t = scene.Create("t").Transform;
+        t.LocalEulerAngles = new Vector3(100f, 0f, 0f);
+        Near(new Vector3(100f, 0f, 0f), t.LocalEulerAngles);
+        t.LocalRotation = Mathf.Euler(100f, 0f, 0f);
+        Near(new Vector3(80f, 180f, 180f), t.LocalEulerAngles);
+        t.LocalEulerAngles = new Vector3(float.NaN, 0f, 0f);
+        Near(new Vector3(80f, 180f, 180f), t.LocalEulerAngles);
+    }
+
+    [Fact]
     public void Euler_applies_z_then_x_then_y()
     {
         var q = Mathf.Euler(90, 90, 0);

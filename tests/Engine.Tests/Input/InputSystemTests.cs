@@ -7,8 +7,14 @@ public sealed class InputSystemTests
     {
         { "press,-,release,-", "HD,H,U,-" },
         { "press+release,-,-", "HD,U,-" },
-        { "press,release+press,-", "HD,H,H" },
+        // A press that came after a release inside one frame reads as a frame up, then a frame down.
+        { "press,release+press,-", "HD,U,HD" },
         { "-,press,-,-", "-,HD,H,H" },
+        // Two taps inside one frame are two presses, the second a frame later.
+        { "press+release+press+release,-,-,-", "HD,U,HD,U" },
+        { "press+release,press+release,-,-", "HD,U,HD,U" },
+        // A press and release of a key already held adds one press after it.
+        { "press,release+press+release,-,-", "HD,U,HD,U" },
     };
 
     [Theory]
@@ -30,6 +36,50 @@ public sealed class InputSystemTests
             seen.Add(s.Length == 0 ? "-" : s);
         }
         Assert.Equal(expected, string.Join(',', seen));
+    }
+
+    [Fact]
+    public void A_click_between_two_frames_is_a_press_and_then_a_release_of_the_button()
+    {
+        var rig = new InputRig();
+        rig.Devices.Click(MouseButton.Left);
+        rig.Step();
+        Assert.True(rig.Input.GetMouseButton(MouseButton.Left));
+        Assert.True(rig.Input.GetMouseButtonDown(MouseButton.Left));
+        Assert.True(rig.Input.PrimaryPressedThisFrame);
+        rig.Step();
+        Assert.True(rig.Input.GetMouseButtonUp(MouseButton.Left));
+        rig.Step();
+        Assert.False(rig.Input.GetMouseButton(MouseButton.Left));
+    }
+
+    [Fact]
+    public void A_burst_of_presses_between_two_frames_counts_three_at_most()
+    {
+        var rig = new InputRig();
+        for (int i = 0; i < 10; i++) rig.Devices.TapKey(Key.F);
+        int presses = 0;
+        for (int frame = 0; frame < 20; frame++)
+        {
+            rig.Step();
+            if (rig.Input.GetKeyDown(Key.F)) presses++;
+        }
+        // One shows at once and two wait their turn: a burst cannot hold the key for long.
+        Assert.Equal(3, presses);
+    }
+
+    [Fact]
+    public void Presses_left_by_a_backend_do_not_reach_the_next_one()
+    {
+        var rig = new InputRig();
+        rig.Devices.TapKey(Key.F);
+        rig.Devices.TapKey(Key.F);
+        rig.Step(2);
+        rig.Input.Backend = new ScriptedInputBackend();
+        rig.Step();
+        Assert.False(rig.Input.GetKey(Key.F));
+        rig.Step();
+        Assert.False(rig.Input.GetKey(Key.F));
     }
 
     [Fact]

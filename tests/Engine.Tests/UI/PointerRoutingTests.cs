@@ -144,6 +144,23 @@ public sealed class PointerRoutingTests
         Assert.True(rig.Log.Contains(LogLevel.Error, "listener broke"));
     }
 
+    // Quick clicks whose press and release both fall between two frames, how many come before the next
+    // frame, and the clicks the button hears.
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    public void Clicks_quicker_than_a_frame_each_click_the_button(int clicksBetweenFrames, int expected)
+    {
+        var (rig, button) = OneButton();
+        int seen = 0;
+        button.OnClick.AddListener(() => seen++);
+        rig.Devices.MoveMouse(UIRig.Screen(0, 0));
+        rig.Step();
+        for (int i = 0; i < clicksBetweenFrames; i++) rig.Devices.Click();
+        rig.Step(6);
+        Assert.Equal(expected, seen);
+    }
+
     [Fact]
     public void A_tap_with_a_finger_clicks_like_the_mouse()
     {

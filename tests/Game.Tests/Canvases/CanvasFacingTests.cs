@@ -56,3 +56,32 @@ public sealed class CanvasFacingTests
         Assert.Equal(0, f.World.Log.ErrorCount);
     }
 }
+
+public sealed class CanvasFacingInGameTests
+{
+    [Fact]
+    public void While_the_camera_turns_fast_the_world_canvases_face_the_camera_of_the_frame_being_drawn()
+    {
+        var world = GameTestWorld.WithDefaultScene();
+        world.RunFor(2f);
+        var player = world.World!.Player;
+        var inputs = player.GetComponent<TrailkitInputs>()!;
+        var camera = world.World.MainCamera.Transform;
+        var canvases = new List<ElementCanvasController>();
+        world.Scene.FindObjectsOfType(canvases);
+        var near = canvases.FindAll(c => c.IsActiveAndEnabled && Vector3.Distance(c.Transform.Position, player.Transform.Position) < 20f);
+        Assert.True(near.Count > 3);
+        // Ten degrees a frame, as a fast mouse turn gives: the camera follows the look after every update.
+        inputs.LookInput(new Vector2(10f, 0f));
+        for (int frame = 0; frame < 30; frame++)
+        {
+            world.Step();
+            foreach (var canvas in near)
+            {
+                float facing = Vector3.Dot(canvas.Transform.Forward, camera.Forward);
+                Assert.True(facing > 0.9999f, $"frame {frame}: '{canvas.GameObject.Name}' lags the camera ({facing})");
+            }
+        }
+        inputs.LookInput(Vector2.Zero);
+    }
+}
