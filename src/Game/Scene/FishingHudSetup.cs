@@ -41,6 +41,7 @@ public static class FishingHudSetup
         var ui = canvas.GameObject.AddComponent<FishingUI>();
         ui.fishingController = controller;
         ui.fishingRodManager = controller.fishingRodManager;
+        ui.lightingManager = world.Lighting;
         controller.fishingUI = ui;
 
         BuildInfo(scene, canvas, ui);

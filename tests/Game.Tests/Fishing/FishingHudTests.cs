@@ -16,14 +16,16 @@ public sealed class FishingHudTests
     }
 
     [Fact]
-    public void The_hud_clock_shows_the_hour_it_is_given_and_rewrites_only_when_the_minute_changes()
+    public void The_hud_clock_shows_the_hour_of_the_day_night_cycle()
     {
         var rig = new FishingRig();
-        float hour = 9.5f;
-        rig.Ui.dayClock = () => hour;
+        var lighting = rig.World.World!.Lighting;
+        Assert.Same(lighting, rig.Ui.lightingManager);
+        lighting.IsDayCycleOn = false;
+        lighting.TimeOfDay = 9.5f;
         rig.Step();
         Assert.Equal("09:30", rig.Ui.textDayTime!.Value);
-        hour = 23.999f;
+        lighting.TimeOfDay = 23.995f;
         rig.Step();
         Assert.Equal("00:00", rig.Ui.textDayTime.Value);
     }

@@ -164,6 +164,34 @@ public sealed class FishingLoopTests
     }
 
     [Fact]
+    public void Waiting_on_the_water_and_a_running_tap_game_allocate_nothing_per_frame()
+    {
+        var rig = new FishingRig();
+        rig.CastIntoTheSea();
+        rig.RunFor(0.5f);
+        long fewest = long.MaxValue;
+        for (int run = 0; run < 8; run++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            rig.Step(6);
+            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, fewest);
+
+        rig.RunFor(3f);
+        Assert.True(rig.MiniGame.IsActive);
+        rig.RunFor(0.5f);
+        fewest = long.MaxValue;
+        for (int run = 0; run < 8; run++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            rig.Step(6);
+            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, fewest);
+    }
+
+    [Fact]
     public void A_cast_without_a_rod_in_use_is_refused_with_a_message()
     {
         var rig = new FishingRig();

@@ -51,10 +51,10 @@ public sealed partial class FishingUI
     /// <summary>The clock shows the day-night cycle's hour; it writes only when the minute changes.</summary>
     public void RefreshDayTime()
     {
-        if (textDayTime == null || dayClock == null) return;
-        string text = FishingClock.Format(dayClock());
-        if (string.Equals(text, lastClock, StringComparison.Ordinal)) return;
-        lastClock = text;
-        textDayTime.Value = text;
+        if (textDayTime == null || lightingManager == null) return;
+        int minute = FishingClock.MinuteOfDay(lightingManager.TimeOfDay);
+        if (minute == shownMinute) return;
+        shownMinute = minute;
+        textDayTime.Value = FishingClock.Format(minute);
     }
 }

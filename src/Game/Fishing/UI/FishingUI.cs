@@ -24,11 +24,11 @@ public sealed partial class FishingUI : Component
     public Text? textCoins;
     public Text? textDayTime;
 
-    /// <summary>The hour of the day-night cycle that the clock shows.</summary>
-    public Func<float>? dayClock;
+    /// <summary>The day-night cycle whose hour the clock shows.</summary>
+    public Veskar.LightingManager? lightingManager;
 
     private Action<Locale>? onLocaleChanged;
-    private string lastClock = string.Empty;
+    private int shownMinute = -1;
 
     protected override void Awake()
     {
