@@ -169,4 +169,38 @@ public sealed class FishingHudTests
         Assert.True(sign.ActiveSelf);
         Assert.Equal("Fishing spot", sign.Transform.Find("Plate")!.Find("Title")!.GameObject.GetComponent<Text>()!.Value);
     }
+
+    [Fact]
+    public void A_held_fish_the_catalogue_does_not_know_leaves_the_pick_up_button_empty()
+    {
+        var rig = new FishingRig();
+        rig.Inventory.ownedItems.Add(new OwnedItem { itemType = ItemType.Fish, id = "extinct_fish", quantity = 1, weight = 1f, uid = "old" });
+
+        Assert.True(rig.Inventory.UseItemByUid("old"));
+
+        Assert.Equal("old", rig.Controller.CurrentFishUId);
+        Assert.False(rig.Ui.pickUpFishButton!.nameText!.GameObject.ActiveSelf);
+        Assert.True(rig.Ui.pickUpFishButton.objectInactiveContent!.ActiveSelf);
+        Assert.Null(rig.Gear.objectModelItemInHand);
+        Assert.Equal(0, rig.World.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void A_click_during_the_tap_game_reels_instead_of_attacking()
+    {
+        var rig = new FishingRig();
+        rig.CastIntoTheSea();
+        rig.RunFor(3.1f);
+        var animator = rig.Player.AnimatorPlayer!;
+
+        rig.Input.MoveMouse(new Vector2(640f, 200f));
+        rig.Input.PressButton(MouseButton.Left);
+        rig.Step();
+        rig.Input.ReleaseButton(MouseButton.Left);
+        rig.Step();
+
+        Assert.Equal(1, rig.MiniGame.CountClickToCatch);
+        Assert.False(animator.GetBool("isAttack"));
+        Assert.NotEqual("Attack", animator.CurrentState);
+    }
 }
