@@ -38,6 +38,7 @@ public static class DefaultScene
         RivalSetup.Build(scene, world);
         HudSetup.Build(scene, world);
         BuildSystemSetup.Build(scene, world);
+        FishingSetup.Build(scene, world);
         return world;
     }
 }

@@ -50,4 +50,7 @@ public sealed class GameWorld
 
     /// <summary>The inventory, the build grid, the placement cursor and the palette.</summary>
     public BuildWorld? Build { get; set; }
+
+    /// <summary>The fishing loop; its fields lead to the catalogues, the tap game and the fishing HUD.</summary>
+    public FishingController? Fishing { get; set; }
 }
