@@ -116,6 +116,7 @@ public sealed class GameManager : Component
         var live = LiveInventory();
         live.Clear();
         live.AddRange(container.ownedItems);
+        savedInventory?.OnItemsLoaded();
     }
 
     public void SaveData()

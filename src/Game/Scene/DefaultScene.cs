@@ -37,6 +37,8 @@ public static class DefaultScene
         AdsManagers.Build(scene);
         world.Rivals = RivalSetup.Build(scene, world);
         world.Hud = HudSetup.Build(scene, world);
+        BuildSystemSetup.Build(scene, world);
+        FishingSetup.Build(scene, world);
         return world;
     }
 }

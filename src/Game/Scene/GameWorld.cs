@@ -1,6 +1,6 @@
 /// <summary>
 /// The handles of the built default scene that other setups and tests use: the biomes with their areas, the
-/// water, the build platform, the cameras and the managers.
+/// water, the build platform, the cameras, the managers and building.
 /// </summary>
 public sealed class GameWorld
 {
@@ -53,4 +53,10 @@ public sealed class GameWorld
 
     /// <summary>The HUD manager and the buttons a player presses.</summary>
     public Hud? Hud { get; set; }
+
+    /// <summary>The inventory, the build grid, the placement cursor and the palette.</summary>
+    public BuildWorld? Build { get; set; }
+
+    /// <summary>The fishing loop; its fields lead to the catalogues, the tap game and the fishing HUD.</summary>
+    public FishingController? Fishing { get; set; }
 }

@@ -91,9 +91,20 @@ public static class PlayerSetup
     private static void Attack(PlayerOneController player)
     {
         if (!Component.Exists(player)) return;
-        // A click on a HUD button is meant for the button, not for the animal behind it.
+        // A click on a HUD button is meant for the button, and a click that builds for the block, not for the
+        // animal behind it.
         var scene = player.Scene;
-        if (scene.Input.GetMouseButtonDown(MouseButton.Left) && scene.UI.IsPointerOverUI()) return;
+        if (scene.Input.GetMouseButtonDown(MouseButton.Left))
+        {
+            if (scene.UI.IsPointerOverUI()) return;
+            // Building and the catch's tap game both claim presses; any one of them keeps the attack out.
+            var claims = new List<IPointerPressClaim>();
+            scene.FindObjectsOfType(claims);
+            foreach (var claim in claims)
+            {
+                if (claim.ClaimsPress(scene.Input.MousePosition)) return;
+            }
+        }
         player.GameObject.SendMessage(ATTACK_OPERATION);
     }
 

@@ -5,7 +5,11 @@ internal sealed class FakeSavedInventory : Component, ISavedInventory
 
     public int Refreshes { get; private set; }
 
+    public int Loads { get; private set; }
+
     public List<OwnedItem>? SavedItems => Items;
+
+    public void OnItemsLoaded() => Loads++;
 
     public void RefreshUI() => Refreshes++;
 }

@@ -3,9 +3,11 @@ public sealed class GameManagerTests
     private static OwnedItem Item(string uid, string id) => new() { uid = uid, itemType = ItemType.Fish, id = id, weight = 1.5f };
 
     private static GameTestWorld Launch(Action<KeyValueStore>? fillStore = null, FakeSavedInventory? holder = null) =>
-        GameTestWorld.WithDefaultScene(fillStore, (scene, _) =>
+        GameTestWorld.WithDefaultScene(fillStore, (scene, world) =>
         {
-            if (holder != null) scene.Create("Fishing").AddComponent(holder);
+            if (holder == null) return;
+            scene.Create("Fishing").AddComponent(holder);
+            world.GameManager.savedInventory = holder;
         });
 
     private static string StoredInventory(params OwnedItem[] items)
@@ -70,7 +72,8 @@ public sealed class GameManagerTests
     [Fact]
     public void An_unreadable_stored_inventory_does_not_stop_the_game_from_starting()
     {
-        var world = Launch(store => store.SetString("SLM_InventoryItems", "{\"ownedItems\":[{\"uid\":"));
+        // An empty scene inventory, so what is saved afterwards shows that nothing was read from the bad text.
+        var world = Launch(store => store.SetString("SLM_InventoryItems", "{\"ownedItems\":[{\"uid\":"), new FakeSavedInventory());
         world.RunFor(0.6f);
         var game = world.World!.GameManager;
         Assert.False(game.isPCController);
