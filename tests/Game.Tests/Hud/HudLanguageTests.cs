@@ -81,4 +81,51 @@ public sealed class HudLanguageTests
         var russian = localization.GetTable(HudKit.TABLE, localization.GetLocale("ru")!)!;
         foreach (var key in english.Keys) Assert.NotEqual(english.GetEntry(key), russian.GetEntry(key));
     }
+
+    [Theory]
+    [InlineData(UIManager.LOCALE_RUSSIAN, UIManager.LOCALE_ENGLISH, "Player_3641")]
+    [InlineData(UIManager.LOCALE_ENGLISH, UIManager.LOCALE_RUSSIAN, "Игрок_3641")]
+    public void The_offered_name_follows_a_language_switch_made_on_the_open_panel(string from, string to, string name)
+    {
+        var rig = new HudRig();
+        rig.Select(from);
+        rig.Hud.SettingsButton.Click();
+
+        (to == UIManager.LOCALE_ENGLISH ? rig.Hud.EnglishButton : rig.Hud.RussianButton).Click();
+        Assert.Equal(name, rig.Ui.playerNameInput!.Text);
+        rig.Hud.CloseSettingsButton.Click();
+
+        Assert.Equal(name, rig.Game.playerName);
+    }
+
+    [Fact]
+    public void A_default_name_kept_in_one_language_is_the_other_language_s_default_after_a_later_switch()
+    {
+        var rig = new HudRig();
+        rig.Select(UIManager.LOCALE_RUSSIAN);
+        rig.Hud.SettingsButton.Click();
+        rig.Hud.CloseSettingsButton.Click();
+        Assert.Equal(UIManager.DEFAULT_PLAYER_NAME_RU, rig.Game.playerName);
+
+        rig.Select(UIManager.LOCALE_ENGLISH);
+        Assert.Equal(UIManager.DEFAULT_PLAYER_NAME_EN, rig.Game.playerName);
+        rig.Hud.SettingsButton.Click();
+        Assert.Equal(UIManager.DEFAULT_PLAYER_NAME_EN, rig.Ui.playerNameInput!.Text);
+    }
+
+    [Fact]
+    public void A_typed_name_stays_as_typed_through_language_switches()
+    {
+        var rig = new HudRig();
+        rig.Select(UIManager.LOCALE_RUSSIAN);
+        rig.Hud.SettingsButton.Click();
+        rig.Ui.playerNameInput!.Text = "Лисёнок";
+        rig.Hud.EnglishButton.Click();
+        Assert.Equal("Лисёнок", rig.Ui.playerNameInput.Text);
+        rig.Hud.CloseSettingsButton.Click();
+        rig.Select(UIManager.LOCALE_RUSSIAN);
+        rig.Select(UIManager.LOCALE_ENGLISH);
+
+        Assert.Equal("Лисёнок", rig.Game.playerName);
+    }
 }
