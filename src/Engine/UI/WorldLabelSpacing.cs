@@ -9,7 +9,8 @@ namespace Nestbound.Engine;
 /// where the two would cover each other;</item>
 /// <item>a floating text (<see cref="RectTransform.FloatsOverWorld"/>) that appears over another label starts
 /// just above it and keeps that offset for its whole rise, so simultaneous pop-ups stack;</item>
-/// <item>floating texts stop under the screen areas given to <see cref="KeepClear"/> (the HUD's plates).</item>
+/// <item>floating texts stop under the screen areas given to <see cref="KeepClear"/> (the HUD's plates), and
+/// the steady labels that lie behind such an area fade, so the HUD reads clean over them.</item>
 /// </list>
 /// </summary>
 public sealed class WorldLabelSpacing : IFrameSystem
@@ -42,6 +43,9 @@ public sealed class WorldLabelSpacing : IFrameSystem
     public float GlideRate { get; set; } = 12f;
 
     public bool Enabled { get; set; } = true;
+
+    /// <summary>What is left of a steady label's opacity while it lies behind a kept-clear area.</summary>
+    public float BehindAlpha { get; set; } = 0.3f;
 
     /// <summary>Floating texts stay below this screen element (a HUD plate) while it is shown.</summary>
     public void KeepClear(RectTransform area)
@@ -115,6 +119,7 @@ public sealed class WorldLabelSpacing : IFrameSystem
                 block.Bounds = Shifted(block.Bounds, canvas.LabelLift);
                 canvas.LabelSlot = taken.Count;
                 taken.Add(block.Bounds);
+                block.Behind = IsBehindKeptArea(block.Bounds);
             }
             blocks[b] = block;
         }
@@ -144,6 +149,7 @@ public sealed class WorldLabelSpacing : IFrameSystem
         for (int b = 0; b < blocks.Count; b++)
         {
             var canvas = blocks[b].Canvas;
+            bool behind = blocks[b].Behind;
             var list = canvas.DrawList;
             for (int i = 0; i < list.Count; i++)
             {
@@ -151,8 +157,10 @@ public sealed class WorldLabelSpacing : IFrameSystem
                 if (rect.ShiftFrame == frame) continue;
                 rect.ShiftFrame = frame;
                 var floating = FloatRoot(rect, canvas);
-                float shift = canvas.LabelLift + (floating != null && floating.FloatFrame == frame ? floating.FloatShift : 0f);
+                bool floats = floating != null && floating.FloatFrame == frame;
+                float shift = canvas.LabelLift + (floats ? floating!.FloatShift : 0f);
                 if (shift != 0f) rect.ScreenRect = Shifted(rect.ScreenRect, shift);
+                if (behind && floating == null) rect.Alpha *= BehindAlpha;
             }
         }
     }
@@ -188,6 +196,18 @@ public sealed class WorldLabelSpacing : IFrameSystem
             if (rect.Y < r.YMax + Gap) rect = new Rect(rect.X, r.YMax + Gap, rect.Width, rect.Height);
         }
         return rect;
+    }
+
+    private bool IsBehindKeptArea(Rect rect)
+    {
+        for (int i = 0; i < keepClear.Count; i++)
+        {
+            var area = keepClear[i];
+            if (!area.IsVisible || !area.IsActiveAndEnabled) continue;
+            var r = area.ScreenRect;
+            if (r.Width > 0f && r.Height > 0f && rect.X < r.XMax && r.X < rect.XMax && rect.Y < r.YMax && r.Y < rect.YMax) return true;
+        }
+        return false;
     }
 
     private bool Overlaps(Rect a, Rect b) =>
@@ -238,6 +258,7 @@ public sealed class WorldLabelSpacing : IFrameSystem
         public Canvas Canvas;
         public Rect Bounds;
         public bool Has;
+        public bool Behind;
     }
 
     private struct Floater

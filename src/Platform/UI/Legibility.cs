@@ -6,7 +6,7 @@ namespace Nestbound.Platform;
 
 /// <summary>
 /// What keeps on-screen controls and labels readable over any ground, sky or body colour: a dark rim under
-/// light text, a shade and a dark rim under the pale see-through touch controls, a drop shadow under their
+/// light text, a shade and a dark rim under the pale see-through touch controls, a dark rim round their
 /// icons. Dark text needs none: it only stands on light plates and fields.
 /// </summary>
 internal static class Legibility
@@ -15,9 +15,16 @@ internal static class Legibility
     public const float LightText = 0.3f;
 
     public const float RimAlpha = 0.6f;
-    public const float ShadeAlpha = 0.16f;
-    public const float ControlRimAlpha = 0.42f;
-    public const float ShadowAlpha = 0.45f;
+    public const float ShadeAlpha = 0.24f;
+    public const float ControlRimAlpha = 0.5f;
+    public const float ShadowAlpha = 0.4f;
+
+    /// <summary>Where a dark copy of an icon goes, in rim widths, so that together they ring the icon.</summary>
+    public static readonly Vector2[] RimOffsets =
+    {
+        new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f),
+        new(0.7f, 0.7f), new(-0.7f, 0.7f), new(0.7f, -0.7f), new(-0.7f, -0.7f),
+    };
 
     /// <summary>The rim colour under a text of this colour (no alpha: none).</summary>
     public static RlColor TextRim(Color text, float alpha)

@@ -189,8 +189,14 @@ internal sealed class WidgetPainter
         Legibility.ControlDisc(centre, touch.IsPressed ? radius * 0.94f : radius, color, alpha, scale);
         if (touch.Icon == null) return;
         var area = new Rect(centre.X - radius * 0.5f, centre.Y - radius * 0.5f, radius, radius);
-        float drop = MathF.Max(1f, 3f * scale);
-        PaintIcon(touch.Icon, new Rect(area.X, area.Y + drop, area.Width, area.Height), Legibility.Shadow(alpha));
+        // A dark rim round the white icon: the icon drawn dark a little off to every side first.
+        float rim = MathF.Max(1.5f, 3f * scale);
+        var dark = Legibility.Shadow(alpha);
+        for (int i = 0; i < Legibility.RimOffsets.Length; i++)
+        {
+            var o = Legibility.RimOffsets[i] * rim;
+            PaintIcon(touch.Icon, new Rect(area.X + o.X, area.Y + o.Y, area.Width, area.Height), dark);
+        }
         PaintIcon(touch.Icon, area, Draw2D.Faded(Color.White, alpha));
     }
 

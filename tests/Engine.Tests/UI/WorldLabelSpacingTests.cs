@@ -125,7 +125,7 @@ public sealed class WorldLabelSpacingTests
     }
 
     [Fact]
-    public void Floating_texts_stop_under_a_kept_clear_area_while_it_shows_and_other_labels_do_not()
+    public void Floating_texts_stop_under_a_kept_clear_area_while_it_shows_and_steady_labels_behind_it_fade()
     {
         var (rig, spacing) = Build();
         // A HUD plate over the upper middle of the screen.
@@ -139,11 +139,14 @@ public sealed class WorldLabelSpacingTests
         number.RectTransform.AnchoredPosition = new Vector2(0, 600);
         rig.Step();
         Assert.InRange(number.ScreenRect.Y, plate.ScreenRect.YMax + spacing.Gap - 1f, plate.ScreenRect.YMax + spacing.Gap);
-        Assert.True(bar.ScreenRect.Y < plate.ScreenRect.YMax, "a steady label may lie behind the HUD");
+        Assert.True(bar.ScreenRect.Y < plate.ScreenRect.YMax, "a steady label stays by its object, behind the HUD");
+        Assert.Equal(spacing.BehindAlpha, bar.RectTransform.Alpha, 3);
+        Assert.Equal(1f, number.RectTransform.Alpha);
 
         plate.GameObject.SetActive(false);
         rig.Step();
         Assert.True(number.ScreenRect.Y < plate.ScreenRect.YMax - 50f);
+        Assert.Equal(1f, bar.RectTransform.Alpha);
     }
 
     [Fact]
