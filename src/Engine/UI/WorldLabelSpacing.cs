@@ -23,9 +23,10 @@ public sealed class WorldLabelSpacing : IFrameSystem
 
     private readonly Scene scene;
     private readonly List<RectTransform> keepClear = new();
-    private readonly List<Block> blocks = new();
-    private readonly List<Floater> floaters = new();
-    private readonly List<Rect> taken = new();
+    // Sized for a busy biome, so the first crowded frames do not grow them.
+    private readonly List<Block> blocks = new(128);
+    private readonly List<Floater> floaters = new(32);
+    private readonly List<Rect> taken = new(160);
     private int frame;
 
     internal WorldLabelSpacing(Scene scene)

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Nestbound.Platform;
@@ -18,15 +19,25 @@ internal static unsafe class GlyphOutline
         var image = Raylib.LoadImageFromTexture(font.Texture);
         if (image.Data == null || image.Width <= 0 || image.Height <= 0) return default;
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
-        int width = image.Width, height = image.Height;
-        var coverage = new byte[width * height];
-        var pixels = (byte*)image.Data;
-        for (int i = 0; i < coverage.Length; i++) coverage[i] = pixels[2 * i + 1];
-        var grown = Spread(coverage, width, height, Radius(font.BaseSize, font.GlyphPadding));
-        for (int i = 0; i < grown.Length; i++)
+        int width = image.Width, height = image.Height, count = width * height;
+        // Scratch outside the managed heap: atlases are megabytes, made while frames are being drawn.
+        var coverage = (byte*)NativeMemory.Alloc((nuint)count);
+        var across = (byte*)NativeMemory.Alloc((nuint)count);
+        try
         {
-            pixels[2 * i] = 255;
-            pixels[2 * i + 1] = grown[i];
+            var pixels = (byte*)image.Data;
+            for (int i = 0; i < count; i++) coverage[i] = pixels[2 * i + 1];
+            Spread(new ReadOnlySpan<byte>(coverage, count), new Span<byte>(across, count), new Span<byte>(coverage, count), width, height, Radius(font.BaseSize, font.GlyphPadding));
+            for (int i = 0; i < count; i++)
+            {
+                pixels[2 * i] = 255;
+                pixels[2 * i + 1] = coverage[i];
+            }
+        }
+        finally
+        {
+            NativeMemory.Free(coverage);
+            NativeMemory.Free(across);
         }
         var texture = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
@@ -34,10 +45,12 @@ internal static unsafe class GlyphOutline
         return texture;
     }
 
-    /// <summary>Each pixel takes the largest value within <paramref name="radius"/> of it (a square, in two passes).</summary>
-    public static byte[] Spread(byte[] values, int width, int height, int radius)
+    /// <summary>
+    /// Each pixel takes the largest value within <paramref name="radius"/> of it (a square, in two passes through
+    /// <paramref name="scratch"/>); <paramref name="result"/> may be the same memory as <paramref name="values"/>.
+    /// </summary>
+    public static void Spread(ReadOnlySpan<byte> values, Span<byte> scratch, Span<byte> result, int width, int height, int radius)
     {
-        var across = new byte[values.Length];
         for (int y = 0; y < height; y++)
         {
             int row = y * width;
@@ -46,20 +59,18 @@ internal static unsafe class GlyphOutline
                 byte best = 0;
                 int from = Math.Max(0, x - radius), to = Math.Min(width - 1, x + radius);
                 for (int k = from; k <= to; k++) best = Math.Max(best, values[row + k]);
-                across[row + x] = best;
+                scratch[row + x] = best;
             }
         }
-        var result = new byte[values.Length];
         for (int y = 0; y < height; y++)
         {
             int from = Math.Max(0, y - radius), to = Math.Min(height - 1, y + radius);
             for (int x = 0; x < width; x++)
             {
                 byte best = 0;
-                for (int k = from; k <= to; k++) best = Math.Max(best, across[k * width + x]);
+                for (int k = from; k <= to; k++) best = Math.Max(best, scratch[k * width + x]);
                 result[y * width + x] = best;
             }
         }
-        return result;
     }
 }
