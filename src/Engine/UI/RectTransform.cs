@@ -145,9 +145,11 @@ public sealed class RectTransform : Component
     /// </summary>
     public bool FloatsOverWorld { get; set; }
 
-    // Kept by WorldLabelSpacing: the float's own lift since it appeared, this frame's shift, the frames it was seen.
+    // Kept by WorldLabelSpacing: the float's own lift since it appeared, this frame's shift, where it was laid
+    // out last frame, the frames it was seen.
     internal float FloatLift { get; set; }
     internal float FloatShift { get; set; }
+    internal float FloatBaseY { get; set; }
     internal int FloatFrame { get; set; } = int.MinValue;
     internal int ShiftFrame { get; set; } = int.MinValue;
 

@@ -8,7 +8,8 @@ namespace Nestbound.Engine;
 /// <item>the steady part of a world canvas (bars, names, states) glides up above the canvases made before it
 /// where the two would cover each other;</item>
 /// <item>a floating text (<see cref="RectTransform.FloatsOverWorld"/>) that appears over another label starts
-/// just above it and keeps that offset for its whole rise, so simultaneous pop-ups stack;</item>
+/// just above it and keeps that offset for its whole rise, so simultaneous pop-ups stack; one that rises into
+/// another label on its way hops over it;</item>
 /// <item>floating texts stop under the screen areas given to <see cref="KeepClear"/> (the HUD's plates), and
 /// the steady labels that lie behind such an area fade, so the HUD reads clean over them.</item>
 /// </list>
@@ -41,7 +42,7 @@ public sealed class WorldLabelSpacing : IFrameSystem
     public float Gap { get; set; } = 2f;
 
     /// <summary>How fast a lifted label glides to its place (per second; 0 jumps).</summary>
-    public float GlideRate { get; set; } = 12f;
+    public float GlideRate { get; set; } = 20f;
 
     public bool Enabled { get; set; } = true;
 
@@ -87,8 +88,11 @@ public sealed class WorldLabelSpacing : IFrameSystem
                 }
                 else if (floating.FloatFrame != frame)
                 {
-                    floaters.Add(new Floater { Rect = floating, Canvas = canvas, Ink = ink, Continuing = floating.FloatFrame == frame - 1 });
+                    bool continuing = floating.FloatFrame == frame - 1;
+                    float speed = continuing ? floating.FloatBaseY - ink.Y : 0f;
+                    floaters.Add(new Floater { Rect = floating, Canvas = canvas, Ink = ink, Continuing = continuing, Speed = speed });
                     floating.FloatFrame = frame;
+                    floating.FloatBaseY = ink.Y;
                 }
             }
             blocks.Add(block);
@@ -127,7 +131,8 @@ public sealed class WorldLabelSpacing : IFrameSystem
     }
 
     // Floats already rising keep their offsets; a new one starts clear of every other label on screen (its
-    // own canvas's bar and name are laid out clear of it already).
+    // own canvas's bar and name are laid out clear of it already). A rising one that runs into another label
+    // hops over it: the slower ones are placed first, so a quick one passes over a slow one, never into it.
     private void PlaceFloaters()
     {
         floaters.Sort(ByFloatAge);
@@ -137,8 +142,9 @@ public sealed class WorldLabelSpacing : IFrameSystem
             var floater = floaters[f];
             var rect = floater.Rect;
             var ink = Shifted(floater.Ink, floater.Canvas.LabelLift);
-            if (!floater.Continuing) rect.FloatLift = Climb(ink, floater.Canvas.LabelSlot).Y - ink.Y;
-            var placed = UnderKeptAreas(Shifted(ink, rect.FloatLift));
+            int own = floater.Canvas.LabelSlot;
+            if (!floater.Continuing) rect.FloatLift = Climb(ink, own).Y - ink.Y;
+            var placed = UnderKeptAreas(Climb(Shifted(ink, rect.FloatLift), own));
             rect.FloatShift = placed.Y - floater.Ink.Y - floater.Canvas.LabelLift;
             taken.Add(placed);
         }
@@ -250,7 +256,9 @@ public sealed class WorldLabelSpacing : IFrameSystem
     private static int CompareFloaters(Floater a, Floater b)
     {
         if (a.Continuing != b.Continuing) return a.Continuing ? -1 : 1;
-        int c = a.Canvas.GameObject.Id.CompareTo(b.Canvas.GameObject.Id);
+        int c = a.Continuing ? a.Speed.CompareTo(b.Speed) : 0;
+        if (c != 0) return c;
+        c = a.Canvas.GameObject.Id.CompareTo(b.Canvas.GameObject.Id);
         return c != 0 ? c : a.Rect.GameObject.Id.CompareTo(b.Rect.GameObject.Id);
     }
 
@@ -268,5 +276,8 @@ public sealed class WorldLabelSpacing : IFrameSystem
         public Canvas Canvas;
         public Rect Ink;
         public bool Continuing;
+
+        /// <summary>Pixels risen on screen since the last frame (as laid out, before any lift).</summary>
+        public float Speed;
     }
 }

@@ -125,6 +125,31 @@ public sealed class WorldLabelSpacingTests
     }
 
     [Fact]
+    public void A_quick_rising_text_that_catches_up_with_a_slow_one_hops_over_it_and_the_slow_one_keeps_its_path()
+    {
+        var (rig, _) = Build();
+        var slow = Floating(rig, Board(rig, "Number"), "- 3");
+        var quick = Floating(rig, Board(rig, "Experience"), "+20  EVO");
+        slow.RectTransform.AnchoredPosition = new Vector2(0, 100);
+        quick.RectTransform.AnchoredPosition = new Vector2(0, 0);
+        rig.Step();
+        bool passed = false;
+        for (int i = 1; i <= 12; i++)
+        {
+            slow.RectTransform.AnchoredPosition = new Vector2(0, 100 + i);
+            quick.RectTransform.AnchoredPosition = new Vector2(0, 20 * i);
+            rig.Step();
+            float laidOut = 540f - (100 + i) * slow.ScreenScale - slow.ScreenRect.Height * 0.5f;
+            Assert.Equal(laidOut, slow.ScreenRect.Y, 1);
+            var a = slow.ScreenRect;
+            var b = quick.ScreenRect;
+            Assert.True(b.YMax <= a.Y + 1f || b.Y >= a.YMax - 1f, $"step {i}: {b} runs into {a}");
+            passed |= b.YMax <= a.Y + 1f && 20 * i < 100 + i;
+        }
+        Assert.True(passed, "the quick text went over the slow one while it was still below it");
+    }
+
+    [Fact]
     public void Floating_texts_stop_under_a_kept_clear_area_while_it_shows_and_steady_labels_behind_it_fade()
     {
         var (rig, spacing) = Build();
