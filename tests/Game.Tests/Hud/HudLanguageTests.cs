@@ -28,6 +28,40 @@ public sealed class HudLanguageTests
     }
 
     [Theory]
+    [InlineData(UIManager.LOCALE_ENGLISH)]
+    [InlineData(UIManager.LOCALE_RUSSIAN)]
+    public void The_language_buttons_show_which_language_is_in_use_and_follow_each_switch(string stored)
+    {
+        var rig = new HudRig(store => store.SetString(SettingsManager.KEY_LANGUAGE, stored));
+        rig.Hud.SettingsButton.Click();
+        rig.Step();
+        AssertMarked(rig, english: stored == UIManager.LOCALE_ENGLISH);
+
+        var other = stored == UIManager.LOCALE_ENGLISH ? rig.Hud.RussianButton : rig.Hud.EnglishButton;
+        other.Click();
+        rig.Step();
+        AssertMarked(rig, english: stored != UIManager.LOCALE_ENGLISH);
+
+        // A switch made while the panel is shut shows when it opens again.
+        rig.Hud.CloseSettingsButton.Click();
+        rig.Ui.ChangeLanguageByID(stored);
+        rig.Hud.SettingsButton.Click();
+        AssertMarked(rig, english: stored == UIManager.LOCALE_ENGLISH);
+    }
+
+    private static void AssertMarked(HudRig rig, bool english)
+    {
+        var (active, idle) = english ? (rig.Hud.EnglishButton, rig.Hud.RussianButton) : (rig.Hud.RussianButton, rig.Hud.EnglishButton);
+        Assert.Equal(HudPalette.Blue, active.Color);
+        Assert.Equal(HudPalette.Track, idle.Color);
+        Assert.True(Tick(active).ActiveInHierarchy, active.Name + " is ticked");
+        Assert.False(Tick(idle).ActiveInHierarchy, idle.Name + " is not ticked");
+        Assert.Equal(HudPalette.TextDim, idle.Transform.Find("Caption")!.GameObject.GetComponent<Text>()!.Color);
+    }
+
+    private static GameObject Tick(Button button) => button.Transform.Find("Tick")!.GameObject;
+
+    [Theory]
     [InlineData("German (de)")]
     [InlineData("russian (ru)")]
     [InlineData("")]
