@@ -33,9 +33,7 @@ public sealed class WorldLabelSpacing : IFrameSystem
     internal WorldLabelSpacing(Scene scene)
     {
         this.scene = scene;
-        // Laid out first: the UI system registers itself before this.
-        _ = scene.UI;
-        scene.RegisterSystem(FramePhase.PostLateUpdate, this);
+        scene.RegisterSystem(FramePhase.PostLateUpdate, SystemOrder.WorldLabels, this);
     }
 
     /// <summary>Screen pixels kept free between two labels.</summary>
