@@ -11,6 +11,7 @@ public static class BorderSetup
     private static readonly Color ReturnGlow = new(1f, 0.8f, 0.3f);
 
     public const float ArchScale = 1.25f;
+    public const float CapStep = 0.04f;
     public static readonly Vector3 PortalSize = new(4f, 4f, 1.5f);
     public static readonly Vector3 CheckPointSize = new(10f, 4f, 8f);
 
@@ -21,8 +22,11 @@ public static class BorderSetup
         float south = WorldLayout.SouthEdge, northEdge = WorldLayout.NorthEdge;
         Wall(scene, root, "SouthWall", new Vector2((WorldLayout.SeaFarX + half) * 0.5f, south - t * 0.5f), half - WorldLayout.SeaFarX, alongX: true, -Vector3.UnitZ, endReach: t);
         Wall(scene, root, "EastWall", new Vector2(half + t * 0.5f, (south + northEdge) * 0.5f), northEdge - south + 2f * t, alongX: false, Vector3.UnitX);
-        Wall(scene, root, "WestWall", new Vector2(-half - t * 0.5f, (WorldLayout.ForestWallZ + northEdge) * 0.5f), northEdge - WorldLayout.ForestWallZ, alongX: false, -Vector3.UnitX, endReach: t);
-        Wall(scene, root, "NorthWall", new Vector2(0f, northEdge + t * 0.5f), 2f * half + 2f * t, alongX: true, Vector3.UnitZ);
+        // Walls meet end to face and never overlap in sight: the west wall starts behind the forest wall, the north
+        // wall ends at the east wall, which runs the whole east side. Their solids do reach into each other.
+        float westStart = WorldLayout.ForestWallZ + t * 0.5f;
+        Wall(scene, root, "WestWall", new Vector2(-half - t * 0.5f, (westStart + northEdge) * 0.5f), northEdge - westStart, alongX: false, -Vector3.UnitX, endReach: t);
+        Wall(scene, root, "NorthWall", new Vector2(-t * 0.5f, northEdge + t * 0.5f), 2f * half + t, alongX: true, Vector3.UnitZ, endReach: t);
         // Over the sea the forest wall is the world's edge, between the biomes it is not: two blocks, one look.
         // Their solids overlap by a wall's thickness, so neither end face stands free inside the wall.
         float seaEnd = -half - t;
@@ -61,7 +65,9 @@ public static class BorderSetup
         WorldKit.GrowCollider(barrier, ends, ends);
         Boulders(scene, parent, name, centerXZ, length, alongX);
         var capSize = alongX ? new Vector3(length, 0.6f, t + 0.6f) : new Vector3(t + 0.6f, 0.6f, length);
-        WorldKit.Part(scene, wall.Transform.Parent!, name + "Cap", PrimitiveShape.Cube, new Vector3(center.X, top, center.Z), capSize, RockTop);
+        // Caps cross where walls meet: the north-south ones sit a little higher, so no two tops share a plane.
+        float capY = top + (alongX ? 0f : CapStep);
+        WorldKit.Part(scene, wall.Transform.Parent!, name + "Cap", PrimitiveShape.Cube, new Vector3(center.X, capY, center.Z), capSize, RockTop);
         return wall;
     }
 
