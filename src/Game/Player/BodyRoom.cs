@@ -13,7 +13,10 @@ public static class BodyRoom
     private const float FarthestMove = 8f;
     private const int Directions = 16;
 
-    /// <summary>Where the capsule fits nearest to <paramref name="at"/>: at itself when it fits there, null when nowhere near.</summary>
+    /// <summary>
+    /// Where the capsule fits nearest to <paramref name="at"/>: at itself when it fits there, else on the walkable
+    /// ground of a spot around it (a body grown on a rock may step down beside it); null when nowhere near.
+    /// </summary>
     public static Vector3? Find(PhysicsWorld physics, Vector3 at, float radius, float height)
     {
         if (Fits(physics, at, radius, height)) return at;
@@ -22,12 +25,17 @@ public static class BodyRoom
             for (int i = 0; i < Directions; i++)
             {
                 float angle = i * (MathF.PI * 2f / Directions);
-                var candidate = at + new Vector3(MathF.Sin(angle) * reach, 0f, MathF.Cos(angle) * reach);
-                if (Fits(physics, candidate, radius, height) && HasGround(physics, candidate, radius)) return candidate;
+                var above = at + new Vector3(MathF.Sin(angle) * reach, StepUp, MathF.Cos(angle) * reach);
+                if (!GroundBelow(physics, above, StepUp + StepDown, out var feet)) continue;
+                if (Fits(physics, feet, radius, height)) return feet;
             }
         }
         return null;
     }
+
+    // How far the ground of a new spot may lie above the body's feet (no lift onto a rock) and below them (off one).
+    private const float StepUp = 0.5f;
+    private const float StepDown = 3f;
 
     // Spheres a little narrower than the capsule, from just above the ground to its top: none may touch a solid.
     private static bool Fits(PhysicsWorld physics, Vector3 feet, float radius, float height)
@@ -41,6 +49,12 @@ public static class BodyRoom
         }
     }
 
-    private static bool HasGround(PhysicsWorld physics, Vector3 feet, float radius) =>
-        physics.CheckSphere(feet - new Vector3(0f, 0.1f, 0f), MathF.Min(radius, 0.3f), Solids, QueryTriggers.Ignore);
+    // The first walkable surface straight below a point; a ray that starts inside a solid passes out of it.
+    private static bool GroundBelow(PhysicsWorld physics, Vector3 from, float reach, out Vector3 feet)
+    {
+        feet = default;
+        if (!physics.Raycast(from, -Vector3.UnitY, reach, Solids, out var hit, QueryTriggers.Ignore) || hit.Normal.Y < 0.7f) return false;
+        feet = hit.Point;
+        return true;
+    }
 }
