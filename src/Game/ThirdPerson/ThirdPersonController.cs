@@ -115,7 +115,8 @@ public sealed partial class ThirdPersonController : Component
         // While the input is switched off (pause, death) nothing steers: on-screen controls included, and
         // nothing they or the devices left behind acts once the input is back.
         if (_playerInput != null && !_playerInput.Enabled) _input.ClearInputs();
-        JumpAndGravity();
+        if (IsFloating) Float();
+        else JumpAndGravity();
         GroundedCheck();
         Move();
     }
@@ -193,6 +194,7 @@ public sealed partial class ThirdPersonController : Component
         float dt = Time.DeltaTime;
         float targetSpeed = input.sprint ? SprintSpeed : MoveSpeed;
         if (input.move.LengthSquared() < 1e-10f) targetSpeed = 0f;
+        if (_swimming) targetSpeed *= SwimSpeedRatio;
 
         var velocity = controller.Velocity;
         float currentHorizontalSpeed = new Vector2(velocity.X, velocity.Z).Length();
