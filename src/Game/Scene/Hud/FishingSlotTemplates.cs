@@ -6,9 +6,9 @@
 public static class FishingSlotTemplates
 {
     public static readonly Vector2 FishSize = new(172f, 150f);
-    public static readonly Vector2 RodSize = new(172f, 196f);
+    public static readonly Vector2 RodSize = new(172f, 200f);
     public static readonly Vector2 BobberSize = new(172f, 150f);
-    public const float FigureHeight = 28f;
+    public const float FigureHeight = 26f;
     public const float CardButtonHeight = 60f;
     public const float CardGap = 8f;
     public const float FrameWidth = 6f;
@@ -99,17 +99,20 @@ public static class FishingSlotTemplates
         return rect;
     }
 
-    // The picture at the top and the name under it; the figures stand on the slot's bottom edge.
+    // The picture at the top and the name under it, on two lines when it is long; the figures stand on the slot's
+    // bottom edge.
     private static void Common(Scene scene, CatalogueItemSlot slot, Button button, GameObject frame, string icon, Vector2 size)
     {
         slot.useButton = button;
         slot.objectFrame = frame;
-        slot.iconImage = HudKit.Place(HudKit.Icon(scene, button, "Icon", icon, HudPalette.TextDim), new Vector2(0.5f, 1f), new Vector2(0f, -4f), new Vector2(60f, 60f));
-        slot.nameText = HudKit.Label(scene, button, "Name", 22f, UIAlignment.MiddleCenter, HudPalette.TextLight);
+        slot.iconImage = HudKit.Place(HudKit.Icon(scene, button, "Icon", icon, HudPalette.TextDim), new Vector2(0.5f, 1f), new Vector2(0f, -4f), new Vector2(52f, 52f));
+        slot.nameText = HudKit.Label(scene, button, "Name", 21f, UIAlignment.MiddleCenter, HudPalette.TextLight);
         slot.nameText.AutoSize = true;
-        slot.nameText.MinFontSize = 14f;
+        slot.nameText.MinFontSize = 13f;
+        slot.nameText.Wrap = true;
+        slot.nameText.KeepWordsWhole = true;
         slot.nameText.Value = "?";
-        HudKit.Place(slot.nameText, new Vector2(0.5f, 1f), new Vector2(0f, -64f), new Vector2(size.X - 2f * FrameWidth - 10f, 28f));
+        HudKit.Place(slot.nameText, new Vector2(0.5f, 1f), new Vector2(0f, -56f), new Vector2(size.X - 2f * FrameWidth - 10f, 52f));
     }
 
     // A figure of the slot, so many units above its bottom: a small icon and the value beside it, the pair centred.
