@@ -60,6 +60,21 @@ public sealed class FishingPanelsTests
         Assert.Equal(0, rig.World.Log.ErrorCount);
     }
 
+    [Fact]
+    public void Stored_entries_that_share_a_uid_kind_id_and_weight_make_one_slot_with_their_quantities_added()
+    {
+        var rig = WithStore(Stored(
+            Entry("d", ItemType.Fish, "sardine", 0.2f),
+            Entry("d", ItemType.Fish, "sardine", 0.2f).Replace("\"quantity\":1", "\"quantity\":2"),
+            Entry("d", ItemType.Fish, "sardine", 0.3f),
+            Entry("e", ItemType.Fish, "sardine", 0.2f)));
+        rig.Ui.ShowPanelInventory(PanelInventoryController.FISH_PAGE);
+        rig.Step();
+        var slots = SlotsIn<FishItemSlot>(List(rig).contentParentFish);
+        Assert.Equal(new[] { ("d", "x3"), ("d", "x1"), ("e", "x1") }, slots.Select(f => (f.ItemUId, f.quantityText!.Value)));
+        Assert.Equal(new[] { 0.2f, 0.3f, 0.2f }, slots.Select(f => f.Weight));
+    }
+
     [Theory]
     [InlineData(0, true, false)]
     [InlineData(1, false, true)]
