@@ -1,7 +1,8 @@
 /// <summary>
 /// Moves the character relative to the camera's heading (walk, sprint, jump, gravity, ground test), turns the
 /// camera target by the look input after every update of the frame, and plays footsteps. Each frame, in order:
-/// <see cref="JumpAndGravity"/>, <see cref="GroundedCheck"/>, <see cref="Move"/>; then, late,
+/// <see cref="JumpAndGravity"/> (or <see cref="Float"/> while swimming), <see cref="GroundedCheck"/>,
+/// <see cref="Move"/>; then, late,
 /// <see cref="CameraRotation"/>. The speed reaches the character through
 /// <see cref="PlayerOneController.OnThirdPersonControllerMove"/>.
 /// </summary>
