@@ -14,6 +14,8 @@ internal sealed class RunOptions
     public string? ScreenshotPath { get; private set; }
     public bool Benchmark { get; private set; }
     public float? TimeOfDay { get; private set; } // the day-night clock's start hour, 0-24
+    public int? WarmupFrames { get; private set; } // headless frames stepped before measuring
+    public int StressScale { get; private set; } = 1; // the stress scene's crowd, times this
     public string? Error { get; private set; }
 
     public static RunOptions Parse(string[] args)
@@ -55,6 +57,14 @@ internal sealed class RunOptions
                     options.TimeOfDay = hour;
                     i++;
                     break;
+                case "--warmup" when next != null && int.TryParse(next, NumberStyles.Integer, CultureInfo.InvariantCulture, out int warmup) && warmup >= 0:
+                    options.WarmupFrames = warmup;
+                    i++;
+                    break;
+                case "--stress-scale" when next != null && int.TryParse(next, NumberStyles.Integer, CultureInfo.InvariantCulture, out int scale) && scale >= 1 && scale <= StressScene.MaxScale:
+                    options.StressScale = scale;
+                    i++;
+                    break;
                 case "--screenshot" when next != null:
                     options.ScreenshotPath = Path.GetFullPath(next);
                     i++;
@@ -79,5 +89,5 @@ internal sealed class RunOptions
     private const int HeadlessFrames = 600;
 
     public const string Usage =
-        "usage: Nestbound [--headless] [--frames N] [--dt SECONDS] [--seed K] [--scene default|stress|bench|demo|models] [--stress] [--screenshot PATH] [--time-of-day H] [--bench-render]";
+        "usage: Nestbound [--headless] [--frames N] [--dt SECONDS] [--seed K] [--scene default|stress|bench|demo|models] [--stress] [--screenshot PATH] [--time-of-day H] [--bench-render] [--warmup N] [--stress-scale K]";
 }
