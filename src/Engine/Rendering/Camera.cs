@@ -13,6 +13,7 @@ public sealed class Camera : Component
     private float fieldOfView = 60f;
     private float nearClip = 0.3f;
     private float farClip = 1000f;
+    private ViewCache view;
 
     /// <summary>Vertical field of view in degrees, kept within 1..179.</summary>
     public float FieldOfView
@@ -49,13 +50,14 @@ public sealed class Camera : Component
     /// <summary>Projects a world point to screen pixels (origin top-left); false when it is behind the camera.</summary>
     public bool WorldToScreen(Vector3 world, out Vector2 screen)
     {
-        var local = Transform.InverseTransformDirection(world - Transform.Position);
+        // The UI projects thousands of corners a frame through one camera: its pose and lens are worked out once.
+        ref readonly var view = ref View();
+        var local = Vector3.Transform(world - view.Position, view.Inverse);
         screen = default;
         if (local.Z <= nearClip) return false;
-        float tan = MathF.Tan(fieldOfView * 0.5f * Mathf.Deg2Rad);
-        float ndcX = local.X / (local.Z * tan * Aspect);
-        float ndcY = local.Y / (local.Z * tan);
-        screen = new Vector2((ndcX * 0.5f + 0.5f) * Scene.Rendering.ScreenWidth, (0.5f - ndcY * 0.5f) * Scene.Rendering.ScreenHeight);
+        float ndcX = local.X / (local.Z * view.Tan * view.Aspect);
+        float ndcY = local.Y / (local.Z * view.Tan);
+        screen = new Vector2((ndcX * 0.5f + 0.5f) * view.Width, (0.5f - ndcY * 0.5f) * view.Height);
         return true;
     }
 
@@ -69,6 +71,43 @@ public sealed class Camera : Component
         float y = (1f - screen.Y / height * 2f) * tan;
         var direction = Vector3.Normalize(Transform.TransformDirection(new Vector3(x, y, 1f)));
         return new Ray(Transform.Position, direction);
+    }
+
+    private ref readonly ViewCache View()
+    {
+        var rendering = Scene.Rendering;
+        var transform = Transform;
+        if (view.Version != transform.Version || view.FieldOfView != fieldOfView || view.Width != rendering.ScreenWidth ||
+            view.Height != rendering.ScreenHeight || !view.Valid)
+        {
+            view = new ViewCache
+            {
+                Valid = true,
+                Version = transform.Version,
+                FieldOfView = fieldOfView,
+                Width = rendering.ScreenWidth,
+                Height = rendering.ScreenHeight,
+                Position = transform.Position,
+                Inverse = Quaternion.Inverse(transform.Rotation),
+                Tan = MathF.Tan(fieldOfView * 0.5f * Mathf.Deg2Rad),
+                Aspect = Aspect,
+            };
+        }
+        return ref view;
+    }
+
+    /// <summary>The camera's pose and lens as of its transform's version, for projecting many points.</summary>
+    private struct ViewCache
+    {
+        public bool Valid;
+        public int Version;
+        public float FieldOfView;
+        public int Width;
+        public int Height;
+        public Vector3 Position;
+        public Quaternion Inverse;
+        public float Tan;
+        public float Aspect;
     }
 
     protected override void OnEnable() => Scene.Rendering.Register(this);

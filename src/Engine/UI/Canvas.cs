@@ -19,6 +19,13 @@ public sealed class Canvas : Component
     private RectTransform? rect;
     private Matrix4x4 layoutMatrix;
     private bool layoutMatrixValid;
+    private Camera? layoutCamera;
+    private bool rootKnown;
+    private bool isRoot;
+    private int rootHierarchyVersion;
+    private float scaleFactor = 1f;
+    private Vector4 scaleKey = new(-1f);
+    private float scaleMatch = -1f;
 
     public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpace;
 
@@ -81,9 +88,15 @@ public sealed class Canvas : Component
             if (IsWorldSpace) return 1f;
             float w = MathF.Max(1f, Scene.Rendering.ScreenWidth);
             float h = MathF.Max(1f, Scene.Rendering.ScreenHeight);
+            // Asked for every corner laid out: worked out again only when the screen or the settings change.
+            var key = new Vector4(w, h, referenceResolution.X, referenceResolution.Y);
+            if (key == scaleKey && matchWidthOrHeight == scaleMatch) return scaleFactor;
             float logWidth = MathF.Log2(w / referenceResolution.X);
             float logHeight = MathF.Log2(h / referenceResolution.Y);
-            return MathF.Pow(2f, logWidth + (logHeight - logWidth) * matchWidthOrHeight);
+            scaleFactor = MathF.Pow(2f, logWidth + (logHeight - logWidth) * matchWidthOrHeight);
+            scaleKey = key;
+            scaleMatch = matchWidthOrHeight;
+            return scaleFactor;
         }
     }
 
@@ -103,11 +116,17 @@ public sealed class Canvas : Component
     {
         get
         {
-            for (var t = Transform.Parent; t != null; t = t.Parent)
+            // Kept until this object or an ancestor changes parent, or a canvas comes or goes above it.
+            int version = Transform.HierarchyVersion;
+            if (rootKnown && version == rootHierarchyVersion) return isRoot;
+            isRoot = true;
+            for (var t = Transform.Parent; t != null && isRoot; t = t.Parent)
             {
-                if (t.GameObject.GetComponent<Canvas>() != null) return false;
+                if (t.GameObject.GetComponent<Canvas>() != null) isRoot = false;
             }
-            return true;
+            rootKnown = true;
+            rootHierarchyVersion = version;
+            return isRoot;
         }
     }
 
@@ -128,6 +147,12 @@ public sealed class Canvas : Component
 
     internal List<UIElement> MutableDrawList => drawList;
 
+    /// <summary>Whether the canvas order holds this canvas in its sorted list.</summary>
+    internal bool InDrawOrder { get; set; }
+
+    /// <summary>Whether the last ordering put this canvas in the draw order.</summary>
+    internal bool Included { get; set; }
+
     internal Camera? ViewCamera => WorldCamera != null && WorldCamera.IsActiveAndEnabled ? WorldCamera : Scene.Rendering.MainCamera;
 
     /// <summary>Projects a canvas point to the screen; false when it is behind the camera or there is none.</summary>
@@ -140,7 +165,7 @@ public sealed class Canvas : Component
             return true;
         }
         screen = default;
-        var camera = ViewCamera;
+        var camera = layoutMatrixValid ? layoutCamera : ViewCamera;
         return camera != null && camera.WorldToScreen(CanvasToWorld(canvasPoint), out screen);
     }
 
@@ -155,9 +180,14 @@ public sealed class Canvas : Component
     {
         layoutMatrix = Transform.LocalToWorldMatrix;
         layoutMatrixValid = IsWorldSpace;
+        layoutCamera = layoutMatrixValid ? ViewCamera : null;
     }
 
-    internal void EndLayout() => layoutMatrixValid = false;
+    internal void EndLayout()
+    {
+        layoutMatrixValid = false;
+        layoutCamera = null;
+    }
 
     /// <summary>Converts a screen pixel to canvas coordinates; for a world canvas, where the camera ray meets its plane.</summary>
     public bool ScreenToCanvas(Vector2 screen, Camera? camera, out Vector2 canvasPoint)

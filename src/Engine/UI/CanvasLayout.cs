@@ -26,7 +26,7 @@ internal sealed class CanvasLayout
     /// <summary>Orders and lays out the canvases; for pointers, the world labels nobody can press wait.</summary>
     public void Refresh(bool forPointers)
     {
-        canvases.Order();
+        canvases.Order(forPointers);
         var ordered = canvases.Ordered;
         CollectLayouts(ordered, forPointers);
         for (int i = layouts.Count - 1; i >= 0; i--)
