@@ -43,6 +43,7 @@ internal static class HeadlessRunner
             if (measuring) ticks[measured++] = Stopwatch.GetTimestamp() - start;
         }
         if (measured > 0) allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        Diag.Print(scene);
         Console.WriteLine(Report(frames, warmup.Frames, ticks.AsSpan(0, measured), allocated, buildMilliseconds, scene.Log.ErrorCount));
         return escaped ? 2 : 0;
     }

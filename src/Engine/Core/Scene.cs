@@ -376,7 +376,9 @@ public sealed partial class Scene
             for (int i = 0; i < count; i++)
             {
                 var component = list[i];
-                if (!component.Awoken || !component.IsActiveAndEnabled) continue;
+                // Most of a big world is switched off: one flag on the component tells those apart before
+                // its object is looked at.
+                if (!component.EnableCalled || !component.Awoken || !component.IsActiveAndEnabled) continue;
                 if (!component.Started)
                 {
                     EnsureStarted(component);

@@ -73,6 +73,32 @@ public sealed class Camera : Component
         return new Ray(Transform.Position, direction);
     }
 
+    /// <summary>
+    /// The camera-space axes of a plane placed by <paramref name="placement"/> (row-vector world matrix): a
+    /// plane point (x, y) lies at x * X + y * Y + Origin in camera space. Projecting many points of one plane
+    /// through these costs a few multiplications each.
+    /// </summary>
+    internal PlaneView ViewOf(in Matrix4x4 placement)
+    {
+        ref readonly var v = ref View();
+        return new PlaneView(
+            Vector3.Transform(new Vector3(placement.M11, placement.M12, placement.M13), v.Inverse),
+            Vector3.Transform(new Vector3(placement.M21, placement.M22, placement.M23), v.Inverse),
+            Vector3.Transform(new Vector3(placement.M41, placement.M42, placement.M43) - v.Position, v.Inverse));
+    }
+
+    /// <summary>Projects a camera-space point as <see cref="WorldToScreen"/> does.</summary>
+    internal bool ProjectView(Vector3 local, out Vector2 screen)
+    {
+        ref readonly var view = ref View();
+        screen = default;
+        if (local.Z <= nearClip) return false;
+        float ndcX = local.X / (local.Z * view.Tan * view.Aspect);
+        float ndcY = local.Y / (local.Z * view.Tan);
+        screen = new Vector2((ndcX * 0.5f + 0.5f) * view.Width, (0.5f - ndcY * 0.5f) * view.Height);
+        return true;
+    }
+
     private ref readonly ViewCache View()
     {
         var rendering = Scene.Rendering;
@@ -113,6 +139,12 @@ public sealed class Camera : Component
     protected override void OnEnable() => Scene.Rendering.Register(this);
 
     protected override void OnDisable() => Scene.Rendering.Unregister(this);
+}
+
+/// <summary>A plane's axes and origin in a camera's space (see <see cref="Camera.ViewOf"/>).</summary>
+internal readonly record struct PlaneView(Vector3 X, Vector3 Y, Vector3 Origin)
+{
+    public Vector3 At(Vector2 point) => point.X * X + point.Y * Y + Origin;
 }
 
 /// <summary>A half-line from an origin along a unit direction.</summary>

@@ -20,6 +20,7 @@ public sealed class Canvas : Component
     private Matrix4x4 layoutMatrix;
     private bool layoutMatrixValid;
     private Camera? layoutCamera;
+    private PlaneView layoutView;
     private bool rootKnown;
     private bool isRoot;
     private int rootHierarchyVersion;
@@ -147,6 +148,9 @@ public sealed class Canvas : Component
 
     internal List<UIElement> MutableDrawList => drawList;
 
+    /// <summary>Whether the UI system holds this canvas (enabled and active).</summary>
+    internal bool Registered { get; set; }
+
     /// <summary>Whether the canvas order holds this canvas in its sorted list.</summary>
     internal bool InDrawOrder { get; set; }
 
@@ -165,8 +169,9 @@ public sealed class Canvas : Component
             return true;
         }
         screen = default;
-        var camera = layoutMatrixValid ? layoutCamera : ViewCamera;
-        return camera != null && camera.WorldToScreen(CanvasToWorld(canvasPoint), out screen);
+        if (layoutMatrixValid) return layoutCamera != null && layoutCamera.ProjectView(layoutView.At(canvasPoint), out screen);
+        var camera = ViewCamera;
+        return camera != null && camera.ProjectView(camera.ViewOf(Transform.LocalToWorldMatrix).At(canvasPoint), out screen);
     }
 
     public Vector3 CanvasToWorld(Vector2 canvasPoint)
@@ -181,6 +186,7 @@ public sealed class Canvas : Component
         layoutMatrix = Transform.LocalToWorldMatrix;
         layoutMatrixValid = IsWorldSpace;
         layoutCamera = layoutMatrixValid ? ViewCamera : null;
+        if (layoutCamera != null) layoutView = layoutCamera.ViewOf(layoutMatrix);
     }
 
     internal void EndLayout()

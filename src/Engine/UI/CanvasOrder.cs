@@ -30,6 +30,7 @@ internal sealed class CanvasOrder
     public void Register(Canvas canvas)
     {
         if (!registered.Add(canvas)) return;
+        canvas.Registered = true;
         if (!canvas.InDrawOrder)
         {
             canvas.InDrawOrder = true;
@@ -40,15 +41,19 @@ internal sealed class CanvasOrder
     public void Unregister(Canvas canvas)
     {
         // It leaves the sorted list at the next ordering, which walks that list anyway.
-        if (registered.Remove(canvas)) ordered.Remove(canvas);
+        if (!registered.Remove(canvas)) return;
+        canvas.Registered = false;
+        ordered.Remove(canvas);
     }
 
     /// <summary>
     /// Puts the canvases in draw order. For pointers only the canvases a pointer can reach are ordered: screen
     /// canvases and world canvases whose last layout held a target; pass-through world labels wait for the
-    /// drawing pass after the frame's movement.
+    /// drawing pass after the frame's movement. With <paramref name="face"/>, each camera-facing world canvas
+    /// near enough to its camera is turned on the way so its face is parallel to the view plane; one too far
+    /// is not drawn, and turns when it comes near.
     /// </summary>
-    public void Order(bool forPointers = false)
+    public void Order(bool forPointers = false, bool face = false)
     {
         ordered.Clear();
         views.Begin(scene.Rendering.MainCamera);
@@ -56,38 +61,19 @@ internal sealed class CanvasOrder
         for (int i = 0; i < sorted.Count; i++)
         {
             var canvas = sorted[i];
-            if (!registered.Contains(canvas))
+            if (!canvas.Registered)
             {
                 canvas.InDrawOrder = false;
                 continue;
             }
             sorted[kept++] = canvas;
-            canvas.Included = Include(canvas, forPointers);
+            canvas.Included = Include(canvas, forPointers, face);
         }
         sorted.RemoveRange(kept, sorted.Count - kept);
         SortNearlySorted(sorted);
         for (int i = 0; i < sorted.Count; i++)
         {
             if (sorted[i].Included) ordered.Add(sorted[i]);
-        }
-    }
-
-    public void FaceCameras()
-    {
-        views.Begin(scene.Rendering.MainCamera);
-        float cull = CullDistance * CullDistance;
-        for (int i = 0; i < registered.Count; i++)
-        {
-            var canvas = registered[i];
-            if (!canvas.IsWorldSpace || !canvas.FacesCamera || !canvas.IsActiveAndEnabled) continue;
-            var camera = canvas.ViewCamera;
-            if (camera == null) continue;
-            ref readonly var view = ref views.Of(camera);
-            var transform = canvas.Transform;
-            if (Vector3.DistanceSquared(transform.Position, view.Eye) > cull) continue;
-            // Its face parallel to the view plane: every canvas of one camera takes the same world rotation,
-            // and a canvas already turned that way is left untouched.
-            transform.Rotation = view.Facing;
         }
     }
 
@@ -110,18 +96,33 @@ internal sealed class CanvasOrder
         return null;
     }
 
-    private bool Include(Canvas canvas, bool forPointers)
+    private bool Include(Canvas canvas, bool forPointers, bool face)
     {
-        if (!canvas.IsActiveAndEnabled || !canvas.IsRootCanvas) return false;
-        if (!canvas.IsWorldSpace) return true;
+        if (!canvas.IsActiveAndEnabled) return false;
+        if (!canvas.IsWorldSpace) return canvas.IsRootCanvas;
         if (forPointers && !canvas.HasPointerTargets) return false;
+        bool shown = Place(canvas, face && canvas.FacesCamera);
+        return shown && canvas.IsRootCanvas;
+    }
+
+    /// <summary>
+    /// Measures a world canvas from its camera and, when asked and near enough, turns it to face the camera;
+    /// true when it is near enough and in front, so it can be read.
+    /// </summary>
+    private bool Place(Canvas canvas, bool face)
+    {
         var camera = canvas.ViewCamera;
         ref readonly var view = ref views.Of(camera);
-        var offset = canvas.Transform.Position - view.Eye;
+        var transform = canvas.Transform;
+        var offset = transform.Position - view.Eye;
         canvas.CameraDistance = offset.Length();
         // Far or behind the camera it cannot be read: leave it out of layout and drawing this frame.
         if (canvas.CameraDistance > CullDistance) return false;
-        return camera == null || Vector3.Dot(offset, view.Forward) > 0f;
+        if (camera == null) return true;
+        // Every canvas of one camera takes the same world rotation; one already turned that way is untouched.
+        // One just behind the camera turns too: it faces the camera the moment it comes into view.
+        if (face) transform.Rotation = view.Facing;
+        return Vector3.Dot(offset, view.Forward) > 0f;
     }
 
     /// <summary>Insertion sort, which costs one pass over a list that is already in order; a list far out of
