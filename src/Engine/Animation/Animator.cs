@@ -110,6 +110,25 @@ public sealed partial class Animator : Component
         events.Add(c, Normalise(c, normalizedTime), operation, argument);
     }
 
+    /// <summary>
+    /// Back to the first state from its start with fresh parameters, as a new animator with the same controller
+    /// would be; the events and the rig's rest poses are kept. A pooled body is rewound before it is reused.
+    /// </summary>
+    internal void Rewind()
+    {
+        parameters.Reset();
+        target.Clear();
+        fadeFrom.Clear();
+        output.Clear();
+        Array.Fill(progress, StartProgress);
+        Array.Clear(before);
+        Array.Clear(weights);
+        due.Clear();
+        state = 0;
+        stateTime = 0f;
+        fadeElapsed = float.PositiveInfinity;
+    }
+
     /// <summary>Removes every event, the controller's own included.</summary>
     public void ClearEvents() => events.Clear();
 

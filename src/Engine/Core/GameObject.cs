@@ -56,6 +56,12 @@ public sealed class GameObject
 
     internal bool DestroyPending { get; set; }
 
+    /// <summary>The pooled instance this object is the root of, when a <see cref="TemplatePool"/> made it.</summary>
+    internal PooledInstance? Pooled { get; set; }
+
+    /// <summary>Released to its pool this frame; parked at the end of it.</summary>
+    internal bool ReleasePending { get; set; }
+
     public IReadOnlyList<Component> Components => components;
 
     /// <summary>The "still exists" test: a reference that is null or destroyed does not exist.</summary>

@@ -26,7 +26,9 @@ public sealed class WaitUntil(Func<bool> condition)
 /// </summary>
 public sealed class Routine
 {
-    private readonly Stack<IEnumerator> stack = new();
+    // The iterator running now, and the ones it is nested in (made only when a routine nests one).
+    private IEnumerator? top;
+    private Stack<IEnumerator>? outer;
     private readonly Scene scene;
     private float resumeAt;
     private bool realtime;
@@ -37,7 +39,7 @@ public sealed class Routine
     {
         Owner = owner;
         this.scene = scene;
-        stack.Push(body);
+        top = body;
     }
 
     public Component Owner { get; }
@@ -50,7 +52,12 @@ public sealed class Routine
     {
         if (!IsRunning) return;
         IsRunning = false;
-        stack.Clear();
+        top = null;
+        if (outer != null)
+        {
+            scene.Routines.ReturnStack(outer);
+            outer = null;
+        }
         Owner.UntrackRoutine(this);
     }
 
@@ -78,9 +85,8 @@ public sealed class Routine
     {
         LastStepFrame = scene.Time.FrameCount;
         resumeAt = float.NegativeInfinity;
-        while (IsRunning && stack.Count > 0)
+        while (IsRunning && top != null)
         {
-            var top = stack.Peek();
             bool more;
             try
             {
@@ -96,7 +102,7 @@ public sealed class Routine
             if (!IsRunning) return false;
             if (!more)
             {
-                stack.Pop();
+                top = outer != null && outer.Count > 0 ? outer.Pop() : null;
                 continue;
             }
             switch (top.Current)
@@ -118,7 +124,8 @@ public sealed class Routine
                     awaited = other;
                     return true;
                 case IEnumerator nested:
-                    stack.Push(nested);
+                    (outer ??= scene.Routines.RentStack()).Push(top);
+                    top = nested;
                     continue;
                 default:
                     return true;
@@ -135,6 +142,8 @@ public sealed class RoutineRunner
     private readonly Scene scene;
     private readonly List<Routine> running = new();
     private readonly List<Routine> snapshot = new();
+    // Nesting stacks of finished routines, for the next routine that nests one.
+    private readonly Stack<Stack<IEnumerator>> spareStacks = new();
 
     internal RoutineRunner(Scene scene) => this.scene = scene;
 
@@ -151,6 +160,14 @@ public sealed class RoutineRunner
         owner.TrackRoutine(routine);
         if (routine.Step()) running.Add(routine);
         return routine;
+    }
+
+    internal Stack<IEnumerator> RentStack() => spareStacks.Count > 0 ? spareStacks.Pop() : new Stack<IEnumerator>();
+
+    internal void ReturnStack(Stack<IEnumerator> stack)
+    {
+        stack.Clear();
+        if (spareStacks.Count < 64) spareStacks.Push(stack);
     }
 
     internal void Resume()

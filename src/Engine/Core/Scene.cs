@@ -42,6 +42,7 @@ public sealed partial class Scene
         Time = new SceneTime();
         Routines = new RoutineRunner(this);
         DelayedCalls = new DelayedCalls(this);
+        Pool = new TemplatePool(this);
         Dispatcher = new MainThreadDispatcher(Log);
     }
 
@@ -56,6 +57,9 @@ public sealed partial class Scene
     public DelayedCalls DelayedCalls { get; }
 
     public MainThreadDispatcher Dispatcher { get; }
+
+    /// <summary>Template instances kept for reuse (bodies, effects).</summary>
+    public TemplatePool Pool { get; }
 
     /// <summary>Every object that exists (not yet destroyed), in creation order.</summary>
     public IReadOnlyList<GameObject> Objects
@@ -450,6 +454,7 @@ public sealed partial class Scene
 
     private void RunTimedDestroy()
     {
+        Pool.RunTimed();
         for (int i = timedDestroy.Count - 1; i >= 0; i--)
         {
             if (timedDestroy[i].At > Time.Time) continue;
@@ -460,6 +465,7 @@ public sealed partial class Scene
 
     private void FlushDestroy()
     {
+        Pool.Flush();
         while (pendingComponentDestroy.Count > 0)
         {
             var component = pendingComponentDestroy[^1];

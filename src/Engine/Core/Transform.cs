@@ -273,6 +273,18 @@ public sealed class Transform
 
     public int GetSiblingIndex() => Parent?.children.IndexOf(this) ?? 0;
 
+    /// <summary>The local rotation with the Euler angles it was given, if any, to put back later as it was.</summary>
+    internal RotationState SaveRotation() => new(localRotation, localEulerAngles, hasLocalEulerAngles);
+
+    internal void RestoreRotation(RotationState state)
+    {
+        LocalRotation = state.Rotation;
+        localEulerAngles = state.Euler;
+        hasLocalEulerAngles = state.HasEuler;
+    }
+
+    internal readonly record struct RotationState(Quaternion Rotation, Vector3 Euler, bool HasEuler);
+
     /// <summary>Marks this subtree's chains of ancestors as changed.</summary>
     internal void BumpHierarchy()
     {

@@ -28,7 +28,7 @@ public sealed class MeshRenderer : Component
     {
         var renderer = obj.AddComponent<MeshRenderer>();
         renderer.Mesh = Mesh.Primitive(shape);
-        renderer.material = new Material(color, shape.ToString());
+        renderer.material = new Material(color, renderer.Mesh.Name);
         return renderer;
     }
 
