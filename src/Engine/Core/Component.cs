@@ -28,7 +28,8 @@ public abstract partial class Component
 
     public GameObject GameObject { get; private set; } = null!;
 
-    public Transform Transform => GameObject.Transform;
+    // Kept beside the object: every frame thousands of components reach their transform.
+    public Transform Transform { get; private set; } = null!;
 
     public Scene Scene => GameObject.Scene;
 
@@ -117,7 +118,11 @@ public abstract partial class Component
 
     public void Destroy(Component? component) => Scene.Destroy(component);
 
-    internal void Bind(GameObject owner) => GameObject = owner;
+    internal void Bind(GameObject owner)
+    {
+        GameObject = owner;
+        Transform = owner.Transform;
+    }
 
     internal void TrackRoutine(Routine routine) => (routines ??= new List<Routine>()).Add(routine);
 

@@ -198,10 +198,42 @@ public sealed class Transform
 
     public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
 
+    /// <summary>Places and turns in world space as one change, so the subtree below is invalidated once.</summary>
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
-        Position = position;
-        Rotation = rotation;
+        var local = position;
+        var turn = rotation;
+        if (Parent != null)
+        {
+            Matrix4x4.Invert(Parent.LocalToWorldMatrix, out var inverse);
+            local = Vector3.Transform(position, inverse);
+            turn = Quaternion.Inverse(Parent.Rotation) * rotation;
+        }
+        bool changed = false;
+        if (!Mathf.IsFinite(local))
+        {
+            GameObject.Scene.Log.Warning($"Non-finite position refused on '{GameObject.Name}'.");
+        }
+        else if (local != localPosition)
+        {
+            localPosition = local;
+            changed = true;
+        }
+        if (!float.IsFinite(turn.X + turn.Y + turn.Z + turn.W) || turn.LengthSquared() < 1e-12f)
+        {
+            GameObject.Scene.Log.Warning($"Invalid rotation refused on '{GameObject.Name}'.");
+        }
+        else
+        {
+            hasLocalEulerAngles = false;
+            var normalized = turn == localRotation ? turn : Quaternion.Normalize(turn);
+            if (normalized != localRotation)
+            {
+                localRotation = normalized;
+                changed = true;
+            }
+        }
+        if (changed) Touch();
     }
 
     public void Translate(Vector3 worldOffset) => Position += worldOffset;

@@ -87,6 +87,18 @@ public sealed class Camera : Component
             Vector3.Transform(new Vector3(placement.M41, placement.M42, placement.M43) - v.Position, v.Inverse));
     }
 
+    /// <summary>Whether a world sphere may show on screen: inside the view volume between the clip planes.</summary>
+    public bool SphereInView(Vector3 center, float radius)
+    {
+        ref readonly var view = ref View();
+        var local = Vector3.Transform(center - view.Position, view.Inverse);
+        if (local.Z + radius < nearClip || local.Z - radius > farClip) return false;
+        float tanX = view.Tan * view.Aspect;
+        // Distance to a side plane through the eye is (|x| - z·tan) / sec.
+        if (MathF.Abs(local.X) - local.Z * tanX > radius * MathF.Sqrt(1f + tanX * tanX)) return false;
+        return MathF.Abs(local.Y) - local.Z * view.Tan <= radius * MathF.Sqrt(1f + view.Tan * view.Tan);
+    }
+
     /// <summary>Projects a camera-space point as <see cref="WorldToScreen"/> does.</summary>
     internal bool ProjectView(Vector3 local, out Vector2 screen)
     {

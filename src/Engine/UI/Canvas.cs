@@ -154,6 +154,18 @@ public sealed class Canvas : Component
     /// <summary>Whether the canvas order holds this canvas in its sorted list.</summary>
     internal bool InDrawOrder { get; set; }
 
+    // Where the canvas was last found beyond the cull distance: its transform's version, the camera, the eye,
+    // and by how much it was beyond.
+    internal int FarVersion { get; set; } = -1;
+
+    internal Camera? FarCamera { get; set; }
+
+    internal Vector3 FarEye { get; set; }
+
+    internal float FarSlack { get; set; }
+
+    internal float FarCull { get; set; }
+
     /// <summary>Whether the last ordering put this canvas in the draw order.</summary>
     internal bool Included { get; set; }
 

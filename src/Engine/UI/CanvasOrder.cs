@@ -98,7 +98,8 @@ internal sealed class CanvasOrder
 
     private bool Include(Canvas canvas, bool forPointers, bool face)
     {
-        if (!canvas.IsActiveAndEnabled) return false;
+        // A registered canvas is enabled and active until its disable callback, which clears this first.
+        if (!canvas.EnableCalled) return false;
         if (!canvas.IsWorldSpace) return canvas.IsRootCanvas;
         if (forPointers && !canvas.HasPointerTargets) return false;
         bool shown = Place(canvas, face && canvas.FacesCamera);
@@ -114,10 +115,26 @@ internal sealed class CanvasOrder
         var camera = canvas.ViewCamera;
         ref readonly var view = ref views.Of(camera);
         var transform = canvas.Transform;
+        // Most labels stand still far away: one that has not moved since it was last found beyond the cull
+        // distance by more than the camera has moved since is still beyond it, and is neither turned nor drawn.
+        if (canvas.FarVersion == transform.Version && camera == canvas.FarCamera && canvas.FarCull == CullDistance &&
+            Vector3.DistanceSquared(view.Eye, canvas.FarEye) < canvas.FarSlack * canvas.FarSlack)
+        {
+            return false;
+        }
         var offset = transform.Position - view.Eye;
         canvas.CameraDistance = offset.Length();
         // Far or behind the camera it cannot be read: leave it out of layout and drawing this frame.
-        if (canvas.CameraDistance > CullDistance) return false;
+        if (canvas.CameraDistance > CullDistance)
+        {
+            canvas.FarVersion = transform.Version;
+            canvas.FarCamera = camera;
+            canvas.FarEye = view.Eye;
+            canvas.FarSlack = canvas.CameraDistance - CullDistance;
+            canvas.FarCull = CullDistance;
+            return false;
+        }
+        canvas.FarVersion = -1;
         if (camera == null) return true;
         // Every canvas of one camera takes the same world rotation; one already turned that way is untouched.
         // One just behind the camera turns too: it faces the camera the moment it comes into view.
