@@ -43,7 +43,13 @@ public sealed class GameObject
                 Scene.Log.Warning($"Layer {value} is outside 0..31 on '{Name}'; kept {layer}.");
                 return;
             }
+            if (layer == value) return;
             layer = value;
+            // The physics grid files colliders by layer: those on this object are filed again.
+            for (int i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Collider collider) collider.LayerChanged();
+            }
         }
     }
 

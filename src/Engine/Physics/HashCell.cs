@@ -34,6 +34,7 @@ internal struct HashCell
         if (at < 0) return;
         Items![at].Min = min;
         Items[at].Max = max;
+        Items[at].LayerBit = 1 << collider.GameObject.Layer;
     }
 
     private readonly int IndexOf(Collider collider)

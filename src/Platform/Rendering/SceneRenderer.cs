@@ -3,6 +3,9 @@ using Raylib_cs;
 
 namespace Nestbound.Platform;
 
+/// <summary>A mesh as one frame drew it: raylib model matrix and colour.</summary>
+internal readonly record struct DrawnMesh(GpuMesh Mesh, Matrix4x4 Model, Vector4 Color);
+
 /// <summary>
 /// Draws a scene's rendering model: sky, opaque renderers in instanced buckets, blob shadows, translucent
 /// renderers back to front, then lines and trails. Reuses every list, so a steady frame allocates nothing.
@@ -77,6 +80,29 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.EndMode3D();
         inMode3D = false;
         meshes.EndFrame();
+    }
+
+    /// <summary>
+    /// Every mesh the last frame drew, with its model matrix and colour: the opaque instances, the blob shadows
+    /// and the see-through ones, after culling and with the detail level chosen. The bare loop draws this list.
+    /// </summary>
+    internal void CollectDrawn(List<DrawnMesh> into)
+    {
+        into.Clear();
+        var buckets = queue.Buckets;
+        for (int b = 0; b < buckets.Count; b++) AddBucket(buckets[b], into);
+        AddBucket(shadows.Instances, into);
+        var items = queue.Translucent;
+        for (int i = 0; i < items.Length; i++) into.Add(new DrawnMesh(items[i].Mesh, items[i].Model, items[i].Color));
+    }
+
+    private static void AddBucket(InstanceBucket bucket, List<DrawnMesh> into)
+    {
+        for (int i = 0; i < bucket.Count; i++)
+        {
+            var model = bucket.ModelAt(i, out var color);
+            into.Add(new DrawnMesh(bucket.Mesh, model, color));
+        }
     }
 
     /// <summary>Puts raylib's state back after a frame that failed half way, so the next frame draws normally.</summary>
