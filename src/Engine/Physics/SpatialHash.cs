@@ -179,7 +179,7 @@ internal sealed class SpatialHash
         while (true)
         {
             int index = cells.Find(x, y, z);
-            if (index >= 0)
+            if (index >= 0 && (cells.At(index).Layers & filter.Mask) != 0)
             {
                 ref var cell = ref cells.At(index);
                 var items = cell.Items!;
