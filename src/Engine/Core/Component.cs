@@ -25,6 +25,9 @@ public abstract partial class Component
     internal bool Started;
     internal bool EnableCalled;
     internal bool StartQueued;
+    // Where the component sits in the scene's update lists (-1: not there).
+    internal int UpdateSlot = -1;
+    internal int LateSlot = -1;
 
     public GameObject GameObject { get; private set; } = null!;
 

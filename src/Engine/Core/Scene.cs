@@ -15,8 +15,8 @@ public sealed partial class Scene
     private static readonly ConcurrentDictionary<Type, (bool Update, bool Late)> OverrideCache = new();
 
     private readonly List<GameObject> objects = new();
-    private readonly List<Component> updaters = new();
-    private readonly List<Component> lateUpdaters = new();
+    private readonly UpdateList updaters = new(late: false);
+    private readonly UpdateList lateUpdaters = new(late: true);
     private readonly List<Component> pendingStarts = new();
     private readonly List<Component> startSnapshot = new();
     private readonly List<GameObject> pendingDestroy = new();
@@ -324,6 +324,8 @@ public sealed partial class Scene
     {
         if (component.EnableCalled) return;
         component.EnableCalled = true;
+        updaters.SetRunning(component, true);
+        lateUpdaters.SetRunning(component, true);
         Guard(component, Callback.OnEnable);
         if (!component.Started && !component.StartQueued)
         {
@@ -336,6 +338,8 @@ public sealed partial class Scene
     {
         if (!component.EnableCalled) return;
         component.EnableCalled = false;
+        updaters.SetRunning(component, false);
+        lateUpdaters.SetRunning(component, false);
         Guard(component, Callback.OnDisable);
     }
 
@@ -371,7 +375,7 @@ public sealed partial class Scene
     /// Runs the frame's updates or late updates in the order the components were added. Components added
     /// meanwhile are appended and wait for the next frame; nothing leaves the list while it is walked.
     /// </summary>
-    private void RunUpdates(List<Component> list, bool late)
+    private void RunUpdates(UpdateList list, bool late)
     {
         updatesRunning++;
         try
@@ -379,10 +383,10 @@ public sealed partial class Scene
             int count = list.Count;
             for (int i = 0; i < count; i++)
             {
+                // Most of a big world is switched off: the list's own flags tell those apart untouched.
+                if (!list.Runs(i)) continue;
                 var component = list[i];
-                // Most of a big world is switched off: one flag on the component tells those apart before
-                // its object is looked at.
-                if (!component.EnableCalled || !component.Awoken || !component.IsActiveAndEnabled) continue;
+                if (!component.Awoken || !component.IsActiveAndEnabled) continue;
                 if (!component.Started)
                 {
                     EnsureStarted(component);
@@ -497,8 +501,8 @@ public sealed partial class Scene
     {
         if (destroyedComponents == 0 || updatesRunning > 0) return;
         destroyedComponents = 0;
-        updaters.RemoveAll(static c => c.IsDestroyed);
-        lateUpdaters.RemoveAll(static c => c.IsDestroyed);
+        updaters.Sweep();
+        lateUpdaters.Sweep();
     }
 
     private void DestroyTree(GameObject obj)
