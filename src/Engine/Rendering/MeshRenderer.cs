@@ -14,6 +14,12 @@ public sealed class MeshRenderer : Component
         set => material = value.Clone();
     }
 
+    /// <summary>
+    /// What the drawing platform worked out for this renderer and keeps while nothing changes (its uploaded
+    /// mesh and bounding sphere); the engine never reads it.
+    /// </summary>
+    public DrawCache Drawing;
+
     /// <summary>Whether a soft blob shadow is drawn under it at high quality levels.</summary>
     public bool CastsBlobShadow { get; set; }
 
@@ -35,4 +41,16 @@ public sealed class MeshRenderer : Component
     protected override void OnEnable() => Scene.Rendering.Register(this);
 
     protected override void OnDisable() => Scene.Rendering.Unregister(this);
+}
+
+/// <summary>A renderer's drawing data kept between frames, valid while its transform and mesh versions hold.</summary>
+public struct DrawCache
+{
+    public bool Valid;
+    public int TransformVersion;
+    public Mesh? Mesh;
+    public int MeshVersion;
+    public object? Uploaded;
+    public System.Numerics.Vector3 Center;
+    public float Radius;
 }
