@@ -8,6 +8,9 @@ if (options.Error != null)
     return 64;
 }
 
+// A measuring run builds its own worlds, each a first launch with nothing stored.
+if (options.Newcomer) return NewcomerRunner.Run(options);
+
 // The only place the game reads the process's environment: the scene gets it through its host.
 var host = HostEnvironment.FromProcess();
 string dataDirectory = host.DataDirectory!;

@@ -16,6 +16,9 @@ internal sealed class RunOptions
     public float? TimeOfDay { get; private set; } // the day-night clock's start hour, 0-24
     public int? WarmupFrames { get; private set; } // headless frames stepped before measuring
     public int StressScale { get; private set; } = 1; // the stress scene's crowd, times this
+    public bool Newcomer { get; private set; }
+    public List<int> Seeds { get; } = new();
+    public float Minutes { get; private set; } = 25f;
     public string? Error { get; private set; }
 
     public static RunOptions Parse(string[] args)
@@ -65,6 +68,16 @@ internal sealed class RunOptions
                     options.StressScale = scale;
                     i++;
                     break;
+                case "--newcomer":
+                    options.Newcomer = true;
+                    break;
+                case "--seeds" when next != null && TryParseSeeds(next, options.Seeds):
+                    i++;
+                    break;
+                case "--minutes" when next != null && float.TryParse(next, NumberStyles.Float, CultureInfo.InvariantCulture, out float minutes) && minutes > 0f && minutes <= 600f:
+                    options.Minutes = minutes;
+                    i++;
+                    break;
                 case "--screenshot" when next != null:
                     options.ScreenshotPath = Path.GetFullPath(next);
                     i++;
@@ -88,6 +101,18 @@ internal sealed class RunOptions
 
     private const int HeadlessFrames = 600;
 
+    // A comma-separated list of whole numbers, e.g. 1,2,3.
+    private static bool TryParseSeeds(string text, List<int> seeds)
+    {
+        seeds.Clear();
+        foreach (string part in text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            if (!int.TryParse(part, NumberStyles.Integer, CultureInfo.InvariantCulture, out int seed)) return false;
+            seeds.Add(seed);
+        }
+        return seeds.Count > 0;
+    }
+
     public const string Usage =
-        "usage: Nestbound [--headless] [--frames N] [--dt SECONDS] [--seed K] [--scene default|stress|bench|demo|models] [--stress] [--screenshot PATH] [--time-of-day H] [--bench-render] [--warmup N] [--stress-scale K]";
+        "usage: Nestbound [--headless] [--frames N] [--dt SECONDS] [--seed K] [--scene default|stress|bench|demo|models] [--stress] [--screenshot PATH] [--time-of-day H] [--bench-render] [--warmup N] [--stress-scale K] [--newcomer [--seeds 1,2,3] [--minutes M]]";
 }

@@ -31,8 +31,9 @@ public interface IFrameSystem
 /// widgets), <see cref="Audio"/> (voices advance), then the game's own systems (<see cref="Game"/>).</item>
 /// <item>Physics: <see cref="Physics"/>. Camera: <see cref="Cameras"/>, the cameras that follow a target, then
 /// <see cref="AnimatorCulling"/> (bodies that came into view are posed).</item>
-/// <item>PostLateUpdate: <see cref="UI"/> (canvases face their cameras and are laid out for drawing), then
-/// <see cref="Audio"/> (sources follow their objects).</item>
+/// <item>PostLateUpdate: <see cref="UI"/> (canvases face their cameras and are laid out for drawing),
+/// <see cref="WorldLabels"/> (world labels moved apart on screen, after their layout), then <see cref="Audio"/>
+/// (sources follow their objects).</item>
 /// </list>
 /// </summary>
 public static class SystemOrder
@@ -40,6 +41,7 @@ public static class SystemOrder
     public const int Localization = 100;
     public const int Input = 200;
     public const int UI = 300;
+    public const int WorldLabels = 350;
     public const int Audio = 400;
     public const int Physics = 100;
     public const int Cameras = 100;

@@ -65,6 +65,21 @@ public sealed class Log : IDisposable
 
     public void Error(string message) => Write(LogLevel.Error, message);
 
+    /// <summary>
+    /// A line for the log file (and a test's capture) only, left off the console and out of the counters: what
+    /// native libraries report about themselves, such as a missing sound card the game already handles.
+    /// </summary>
+    public void WriteQuiet(LogLevel level, string message)
+    {
+        lock (gate)
+        {
+            captured?.Add(new LogEntry(level, message));
+            if (file == null) return;
+            file.Write(level switch { LogLevel.Info => "[info] ", LogLevel.Warning => "[warn] ", _ => "[error] " });
+            file.WriteLine(message);
+        }
+    }
+
     public bool Contains(LogLevel level, string fragment)
     {
         if (captured == null) return false;

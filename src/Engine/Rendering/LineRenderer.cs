@@ -21,7 +21,20 @@ public sealed class LineRenderer : Component
     /// <summary>Minimum distance between recorded trail points.</summary>
     public float TrailMinDistance { get; set; } = 0.1f;
 
+    /// <summary>
+    /// True: the points are world positions. False: they are in this object's local space and move with it
+    /// (a fishing line hung from a bobber). Trails always record world positions.
+    /// </summary>
+    public bool UseWorldSpace { get; set; } = true;
+
     public IReadOnlyList<Vector3> Points => points;
+
+    /// <summary>Point <paramref name="index"/> in world space, whichever space the points are kept in.</summary>
+    public Vector3 WorldPoint(int index)
+    {
+        var p = points[index];
+        return UseWorldSpace || TrailSeconds > 0f ? p : Transform.TransformPoint(p);
+    }
 
     public void SetPositions(ReadOnlySpan<Vector3> positions)
     {

@@ -169,6 +169,11 @@ public sealed class Canvas : Component
     /// <summary>Whether the last ordering put this canvas in the draw order.</summary>
     internal bool Included { get; set; }
 
+    // Kept by WorldLabelSpacing: how far the steady labels are lifted on screen, and the frame it last looked.
+    internal float LabelLift { get; set; }
+    internal int LabelFrame { get; set; } = int.MinValue;
+    internal int LabelSlot { get; set; } = -1;
+
     internal Camera? ViewCamera => WorldCamera != null && WorldCamera.IsActiveAndEnabled ? WorldCamera : Scene.Rendering.MainCamera;
 
     /// <summary>Projects a canvas point to the screen; false when it is behind the camera or there is none.</summary>

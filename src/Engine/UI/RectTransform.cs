@@ -138,6 +138,21 @@ public sealed class RectTransform : Component
 
     internal int LayoutStamp { get; set; }
 
+    /// <summary>
+    /// Marks a floating text of a world canvas (a number that rises and hides): where it appears over another
+    /// label it starts clear of it, and it stays under the screen areas world labels keep clear of (see
+    /// <see cref="WorldLabelSpacing"/>).
+    /// </summary>
+    public bool FloatsOverWorld { get; set; }
+
+    // Kept by WorldLabelSpacing: the float's own lift since it appeared, this frame's shift, where it was laid
+    // out last frame, the frames it was seen.
+    internal float FloatLift { get; set; }
+    internal float FloatShift { get; set; }
+    internal float FloatBaseY { get; set; }
+    internal int FloatFrame { get; set; } = int.MinValue;
+    internal int ShiftFrame { get; set; } = int.MinValue;
+
     private bool IsCanvasRoot
     {
         get

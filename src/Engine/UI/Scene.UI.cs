@@ -9,6 +9,11 @@ public sealed partial class Scene
     /// <summary>Canvases, layout, pointer routing to widgets and keyboard focus.</summary>
     public UISystem UI => ui ??= new UISystem(this);
 
+    private WorldLabelSpacing? worldLabels;
+
+    /// <summary>Keeps the world canvases' labels apart on screen and clear of the HUD; made on first use.</summary>
+    public WorldLabelSpacing WorldLabels => worldLabels ??= new WorldLabelSpacing(this);
+
     /// <summary>A screen-space canvas at the root, 1920x1080 reference scaled to the screen.</summary>
     public Canvas CreateCanvas(string name, int sortOrder = 0)
     {

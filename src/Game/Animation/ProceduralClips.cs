@@ -20,6 +20,8 @@ internal static class ProceduralClips
     private static readonly float[] CastTimes = { 0f, 0.35f, 0.55f, 1f };
     private static readonly float[] CastLift = { HoldLift, 110f, 10f, HoldLift };
     private static readonly float[] CastLean = { 0f, -10f, 12f, -4f };
+    // The rod sits in the mouth, so the head swings it: back over the shoulders, then snapped toward the water.
+    private static readonly float[] CastNod = { 0f, -28f, 20f, 0f };
 
     /// <summary>Slow breathing: the body rises and falls, the head nods a little.</summary>
     public static void Idle(RigPose pose, float cycles, float weight, Animator animator)
@@ -130,6 +132,7 @@ internal static class ProceduralClips
         float u = Mathf.Clamp01(normalized);
         Arm(pose, Keys(u, CastTimes, CastLift) * weight, armIsWing);
         pose.Turn(RigPart.Body, Keys(u, CastTimes, CastLean) * weight, 0f, 0f);
+        pose.Turn(RigPart.Head, Keys(u, CastTimes, CastNod) * weight, 0f, 0f);
     }
 
     /// <summary>Fighting a fish: leaning back hard, the arm winding quickly.</summary>
@@ -138,7 +141,8 @@ internal static class ProceduralClips
         bool armIsWing = ArmIsWing(animator);
         Arm(pose, (HoldLift + 10f * Wave(cycles)) * weight, armIsWing);
         pose.Turn(RigPart.Body, -10f * weight, 0f, 0f);
-        pose.Turn(RigPart.Head, -5f * weight, 0f, 0f);
+        // The head tugs the rod in the mouth with every wind of the reel.
+        pose.Turn(RigPart.Head, (-8f - 7f * Wave(cycles)) * weight, 0f, 0f);
     }
 
     /// <summary>The pull that lands the fish: the arm sweeps up over the head and back.</summary>
@@ -148,6 +152,7 @@ internal static class ProceduralClips
         float s = MathF.Sin(MathF.PI * Mathf.Clamp01(normalized));
         Arm(pose, (HoldLift + 80f * s) * weight, armIsWing);
         pose.Turn(RigPart.Body, (-4f - 14f * s) * weight, 0f, 0f);
+        pose.Turn(RigPart.Head, -30f * s * weight, 0f, 0f);
     }
 
     /// <summary>A body with a right wing holds the rod in it; any other in its right front leg.</summary>

@@ -178,6 +178,39 @@ public sealed class SoundSynth
         return Make("ReelClick", SynthKit.Level(data, 0.6f));
     }
 
+    /// <summary>A rod cast: a whip of air that rises fast, then the line singing off the reel.</summary>
+    public AudioClip RodCast(float seconds = 0.5f)
+    {
+        var data = Start(ref seconds, 0.5f, out var noise, 15);
+        var filter = new SynthFilter();
+        float whip = seconds * 0.35f;
+        for (int i = 0; i < data.Length; i++)
+        {
+            float t = (float)i / SynthKit.Rate;
+            float x = Math.Clamp(t / whip, 0f, 1f);
+            float hump = t < whip ? MathF.Sin(MathF.PI * x) : 0f;
+            filter.Process(noise.Next(), 500f + 3500f * x * x, 1.4f, SynthKit.Rate);
+            data[i] = filter.Band * hump * hump;
+        }
+        SynthKit.AddTone(data, whip * 0.8f, 1800f, seconds - whip, 0.18f, 0.01f, seconds * 0.5f, 0.05f, Pure, glideTo: 1200f, glideTime: seconds * 0.6f);
+        return Make("RodCast", SynthKit.Finish(data, 0.7f));
+    }
+
+    /// <summary>The fish landed: the rod snaps straight with a low twang and a short splash of spray.</summary>
+    public AudioClip RodCatch(float seconds = 0.35f)
+    {
+        var data = Start(ref seconds, 0.35f, out var noise, 16);
+        var filter = new SynthFilter();
+        for (int i = 0; i < data.Length; i++)
+        {
+            float t = (float)i / SynthKit.Rate;
+            filter.Process(noise.Next(), 2800f, 0.9f, SynthKit.Rate);
+            data[i] = filter.Band * MathF.Exp(-t / 0.04f) * 0.6f;
+        }
+        SynthKit.AddTone(data, 0f, 220f, seconds * 0.6f, 0.7f, 0.002f, seconds * 0.35f, 0.05f, Warm, glideTo: 150f, glideTime: seconds * 0.5f);
+        return Make("RodCatch", SynthKit.Finish(data, 0.8f));
+    }
+
     /// <summary>A small bell (a bite on the line): two strikes of a ringing, slightly inharmonic tone.</summary>
     public AudioClip Bell(float seconds = 1.6f)
     {

@@ -33,6 +33,12 @@ public sealed partial class BotController
         }
     }
 
+    private IEnumerator ScanAgainNextFrame()
+    {
+        yield return null;
+        yield return ScanForTargets();
+    }
+
     /// <summary>Starts a walk to a random navigable point around the rival.</summary>
     public void SetRandomWalkTarget()
     {

@@ -67,6 +67,9 @@ public sealed partial class BotController : Component, INestOwner, IAreaStriker
     public float addAttackPercentByBaby = 0.25f;
     public int countActiveBabies;
 
+    // The scan routine once started; null until the rival's first start.
+    private Routine? scan;
+
     public BotController() => looks = new AnimalLooks(this, value => isAttack = value);
 
     public Transform? SpawnPoint
@@ -103,7 +106,15 @@ public sealed partial class BotController : Component, INestOwner, IAreaStriker
     {
         var character = PlayerOneController.instance;
         player = character != null ? character.GameObject : null;
-        StartRoutine(ScanForTargets());
+        scan = StartRoutine(ScanForTargets());
+    }
+
+    // Switching the rival's area off ended its scan for good; back in play it hunts again, from the next frame,
+    // when its agent is on too.
+    protected override void OnEnable()
+    {
+        if (scan == null || scan.IsRunning) return;
+        scan = StartRoutine(ScanAgainNextFrame());
     }
 
     protected override void Update()

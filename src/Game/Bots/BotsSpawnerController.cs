@@ -1,6 +1,8 @@
 /// <summary>
 /// Creates the rivals at a restart after game over: the ones it made before are removed, and new ones appear at
-/// the spawn points of the first two biomes with random levels that follow the character's level.
+/// the spawn points of the first two biomes with random levels that follow the character's level. The rivals
+/// the scene placed at launch in those biomes are handed to it too: a biome's first generation replaces them,
+/// so a restart keeps the biome's designed number of rivals instead of adding a second set.
 /// </summary>
 public sealed class BotsSpawnerController : Component
 {
@@ -13,6 +15,12 @@ public sealed class BotsSpawnerController : Component
     public List<Transform?> points_Biome3 = new();
     public Template? prefabBot;
     public List<GameObject> listBots = new();
+
+    /// <summary>The rivals placed at launch on the first biome's points, until a generation replaces them.</summary>
+    public List<GameObject> launchBots_Biome1 = new();
+
+    /// <summary>The rivals placed at launch on the second biome's points, until a generation replaces them.</summary>
+    public List<GameObject> launchBots_Biome2 = new();
 
     /// <summary>Removes this spawner's rivals and creates a new set.</summary>
     public void GenerateBots()
@@ -39,6 +47,7 @@ public sealed class BotsSpawnerController : Component
             Log.Warning("[BotsSpawnerController] Шаблон соперника не задан; соперники не созданы.");
             return;
         }
+        RemoveLaunchBots(gate == 0 ? launchBots_Biome1 : launchBots_Biome2);
         var area = RivalsArea(gate);
         bool wasActive = area == null || area.ActiveSelf;
         area?.SetActive(true);
@@ -55,6 +64,15 @@ public sealed class BotsSpawnerController : Component
             listBots.Add(Spawn(point, Random.Range(lowLevel, levelBound), names));
         }
         if (!wasActive) area!.SetActive(false);
+    }
+
+    private void RemoveLaunchBots(List<GameObject> bots)
+    {
+        for (int i = 0; i < bots.Count; i++)
+        {
+            if (GameObject.Exists(bots[i])) Destroy(bots[i]);
+        }
+        bots.Clear();
     }
 
     private GameObject Spawn(Transform point, int level, BotNameGenerator? names)

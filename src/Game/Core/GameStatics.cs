@@ -16,5 +16,9 @@ public static class GameStatics
         ADSManager.ResetInstance();
         ProviderAdsManager.ResetInstance();
         AnalyticsManager.ResetInstance();
+        FishingController.ResetInstance();
+        FishDatabase.ResetInstance();
+        FishingRodDatabase.ResetInstance();
+        BobberDatabase.ResetInstance();
     }
 }

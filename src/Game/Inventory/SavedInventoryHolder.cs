@@ -1,15 +1,22 @@
 /// <summary>
-/// Holds the saved <see cref="PlayerInventory"/> for the game manager until the fishing controller, which keeps
-/// the same inventory in its own field, takes this role over.
+/// Holds the saved <see cref="PlayerInventory"/> for the game manager. Once fishing is in the scene the holder
+/// speaks for the fishing controller: the entries loaded and saved are those of the controller's inventory, and
+/// the refreshes after loading and at game start reach the fishing HUD.
 /// </summary>
 public sealed class SavedInventoryHolder : Component, ISavedInventory
 {
     public PlayerInventory? playerInventory;
 
-    public List<OwnedItem>? SavedItems => playerInventory?.ownedItems;
+    /// <summary>The owner of the saved inventory once there is one; until then the holder's own inventory counts.</summary>
+    public ISavedInventory? owner;
 
-    public void OnItemsLoaded() => playerInventory?.NotifyChanged();
+    public List<OwnedItem>? SavedItems => owner?.SavedItems ?? playerInventory?.ownedItems;
 
-    // No fishing buttons or coin text yet.
-    public void RefreshUI() { }
+    public void OnItemsLoaded()
+    {
+        if (owner != null) owner.OnItemsLoaded();
+        else playerInventory?.NotifyChanged();
+    }
+
+    public void RefreshUI() => owner?.RefreshUI();
 }

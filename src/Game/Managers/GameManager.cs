@@ -24,6 +24,9 @@ public sealed class GameManager : Component
     public float TimeFromLastADS;
     public string playerName = string.Empty;
     public bool isGamePaused;
+
+    /// <summary>A full-screen advert covers the game: time and the controls stand still until it leaves.</summary>
+    public bool isAdvertOnScreen;
     public float timeScaleBeforePause = 1.0f;
     public bool isPCController = true;
 
@@ -142,16 +145,35 @@ public sealed class GameManager : Component
     public void PauseGame()
     {
         isGamePaused = true;
-        if (Time.TimeScale > 0f) timeScaleBeforePause = Time.TimeScale;
-        Time.TimeScale = 0f;
-        playerOneController?.DeactivatePlayerInput();
+        Stop();
     }
 
+    /// <summary>Time and input run again, unless an advert still covers the game: its end lets them go.</summary>
     public void ResumeGame()
     {
         isGamePaused = false;
+        if (isAdvertOnScreen) return;
+        Go();
+    }
+
+    /// <summary>
+    /// A full-screen advert came over the game or left it. Behind one the game stands still, as on a phone, and
+    /// booster timers and rivals wait; it does not count as a pause of the game's own, so the end of an advert
+    /// over the settings or game over leaves them paused, and a resume under an advert waits for its end.
+    /// </summary>
+    public void SetAdvertOnScreen(bool onScreen)
+    {
+        if (onScreen == isAdvertOnScreen) return;
+        isAdvertOnScreen = onScreen;
+        if (onScreen)
+        {
+            Stop();
+            return;
+        }
+        if (isGamePaused) return;
         Time.TimeScale = timeScaleBeforePause;
-        playerOneController?.ActivatePlayerInput();
+        // A dying character got its controls taken by its death; an advert's end must not hand them back.
+        if (playerOneController != null && !playerOneController.isDead) playerOneController.ActivatePlayerInput();
     }
 
     public void GameOver()
@@ -235,6 +257,19 @@ public sealed class GameManager : Component
     public void DeactivateMouseLook() => playerOneController?.DeactivateMouseLook();
 
     public void ResetTimeFromLastADS() => TimeFromLastADS = 0f;
+
+    private void Stop()
+    {
+        if (Time.TimeScale > 0f) timeScaleBeforePause = Time.TimeScale;
+        Time.TimeScale = 0f;
+        playerOneController?.DeactivatePlayerInput();
+    }
+
+    private void Go()
+    {
+        Time.TimeScale = timeScaleBeforePause;
+        playerOneController?.ActivatePlayerInput();
+    }
 
     private List<OwnedItem> LiveInventory() => savedInventory?.SavedItems ?? heldInventory;
 

@@ -1,6 +1,7 @@
 /// <summary>
 /// Restart after game over, the advert countdown before an in-level interstitial, and the two boosters a
-/// rewarded advert grants. No advert pauses the game; the countdown runs inside a pause the game manager holds.
+/// rewarded advert grants. The countdown runs inside a pause the game manager holds; an advert on screen holds
+/// the game still through the game manager too (see <see cref="GameManager.SetAdvertOnScreen"/>).
 /// </summary>
 public partial class UIManager
 {

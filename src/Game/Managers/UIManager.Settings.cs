@@ -130,6 +130,7 @@ public partial class UIManager
     public void RefreshLocalizedUI()
     {
         LocalizeText();
+        FollowLanguageWithDefaultName();
         var levels = LevelManager.instance;
         if (levels == null) return;
         levels.RefreshXP();
@@ -153,6 +154,21 @@ public partial class UIManager
             RefreshLocalizedUI();
             return;
         }
+    }
+
+    /// <summary>Whether a name is one of the offered default names rather than one the player typed.</summary>
+    public static bool IsDefaultPlayerName(string? name) =>
+        string.Equals(name, DEFAULT_PLAYER_NAME_EN, StringComparison.Ordinal) ||
+        string.Equals(name, DEFAULT_PLAYER_NAME_RU, StringComparison.Ordinal);
+
+    // The offered name is the language's own until the player types one: a switch of language renames it, in the
+    // name field and in the game manager, while a typed name stays as typed.
+    private void FollowLanguageWithDefaultName()
+    {
+        string name = SettingsManager.IsEnglish ? DEFAULT_PLAYER_NAME_EN : DEFAULT_PLAYER_NAME_RU;
+        var game = GameManager.instance;
+        if (game != null && IsDefaultPlayerName(game.playerName)) game.playerName = name;
+        if (playerNameInput != null && IsDefaultPlayerName(playerNameInput.Text)) playerNameInput.Text = name;
     }
 
     private void ShowQualityCount()

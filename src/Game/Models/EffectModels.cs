@@ -7,6 +7,9 @@ public static class EffectModels
     public const float HitSeconds = 0.6f;
     public const float EvolutionSeconds = 1.2f;
 
+    /// <summary>Height of an attack disc's underside over its owner's feet; the plate is 1 cm thick.</summary>
+    public const float DiscLift = 0.035f;
+
     /// <summary>The player's disc, sized for its default 2 m reach.</summary>
     public static Template PlayerAttackDisc { get; } = AttackDisc("attack disc.player", ModelPalette.PlayerDisc, 2f);
 
@@ -33,7 +36,8 @@ public static class EffectModels
         return new Template(name, scene =>
         {
             var disc = scene.Create(name);
-            disc.Transform.LocalPosition = new Vector3(0f, 0.03f, 0f);
+            // Over the ground's paint and the soft shadows, under a kerb's top: it shares a plane with none.
+            disc.Transform.LocalPosition = new Vector3(0f, DiscLift, 0f);
             disc.Transform.LocalScale = new Vector3(2f * radius, 0.2f, 2f * radius);
             var renderer = ModelKit.Skin(disc, PrimitiveShape.Cylinder, color);
             renderer.Mesh = ModelMeshes.Disc;

@@ -8,8 +8,16 @@ public sealed partial class PlayerOneController
     public void PreparePlayer()
     {
         isDead = false;
-        if (currentLevel > 0 || currentAnimalData != null) SetAnimalModel(true);
-        else SetSkin();
+        if (currentLevel > 0 || currentAnimalData != null)
+        {
+            SetAnimalModel(true);
+        }
+        else
+        {
+            SetSkin();
+            // A death in the middle of a slowed walk (fishing) must not outlast the restart.
+            ApplyLevelSpeeds(null);
+        }
         var ui = UIManager.instance;
         if (ui == null) return;
         ui.SetEnergyBarData(maxEnergy, currentEnergy, true);
@@ -63,10 +71,9 @@ public sealed partial class PlayerOneController
         }
         TakeBodyParts();
 
+        ApplyLevelSpeeds(row);
         if (thirdPersonController != null)
         {
-            thirdPersonController.MoveSpeed = row.speed;
-            thirdPersonController.SprintSpeed = row.speed;
             thirdPersonController.JumpHeight = row.jumpHeight;
             thirdPersonController.Gravity = row.gravity;
         }

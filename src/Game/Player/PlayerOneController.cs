@@ -89,6 +89,7 @@ public sealed partial class PlayerOneController : Component, INestOwner, IAreaSt
     // The disc, the flash, the grow-in and the death; the disc and flash hold isAttack and isAnimationDamageActive.
     private readonly AnimalLooks looks;
     private bool warnedNoGameManager;
+    private bool warnedSpeed;
 
     public PlayerOneController() =>
         looks = new AnimalLooks(this, value => isAttack = value, value => isAnimationDamageActive = value);
@@ -220,14 +221,33 @@ public sealed partial class PlayerOneController : Component, INestOwner, IAreaSt
     }
 
     /// <summary>
-    /// Back to the speed of the body worn: the wake-up speeds on the basic body, the row's speed once evolved
-    /// (going back to the wake-up speeds would slow an evolved body after every fishing trip).
+    /// Back to the walk and sprint of the body worn (going back to the wake-up speeds would slow an evolved body
+    /// after every fishing trip).
     /// </summary>
-    public void SetDefaultSpeed()
+    public void SetDefaultSpeed() => ApplyLevelSpeeds(currentAnimalData);
+
+    /// <summary>
+    /// The scene's walk and sprint belong to the first body; a later body walks and sprints as much faster as its
+    /// row's speed is above the first row's. So sprint stays faster than walk at every level, and the first level
+    /// moves the same at launch, after an evolution back to it and after a death.
+    /// </summary>
+    private void ApplyLevelSpeeds(AnimalData? row)
     {
         if (thirdPersonController == null) return;
-        thirdPersonController.MoveSpeed = currentAnimalData?.speed ?? startMoveSpeed;
-        thirdPersonController.SprintSpeed = currentAnimalData?.speed ?? startSprintSpeed;
+        float scale = SpeedScale(row);
+        thirdPersonController.MoveSpeed = startMoveSpeed * scale;
+        thirdPersonController.SprintSpeed = startSprintSpeed * scale;
+    }
+
+    private float SpeedScale(AnimalData? row)
+    {
+        if (row == null) return 1f;
+        var rows = LevelManager.instance?.EvolutionLevels;
+        float first = rows != null && rows.Count > 0 ? rows[0].speed : row.speed;
+        if (float.IsFinite(first) && first > 0f && float.IsFinite(row.speed) && row.speed > 0f) return row.speed / first;
+        if (!warnedSpeed) Log.Warning($"[PlayerOneController] Скорость строки эволюции {row.speed} (первой строки {first}) непригодна; скорость сцены без изменений.");
+        warnedSpeed = true;
+        return 1f;
     }
 
     // Without a game manager the character plays as on a computer, the field's default.

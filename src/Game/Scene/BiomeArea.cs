@@ -38,6 +38,9 @@ public sealed class BiomeArea
 
     public List<GatePortalController> Portals { get; } = new();
 
+    /// <summary>The heights of the paint on its ground (patches, snow, paths), kept apart where pieces overlap.</summary>
+    public GroundDecals Decals { get; } = new();
+
     /// <summary>Spots that props keep clear of: paths, spawn and landing points (x, z, radius, 0).</summary>
     public List<Vector4> ClearZones { get; } = new();
 

@@ -22,7 +22,7 @@ public static class BiomeSetup
         return biome;
     }
 
-    /// <summary>A straight path strip just above the ground from one point to another; props keep off it.</summary>
+    /// <summary>A straight path strip just above the ground (and its patches) from one point to another; props keep off it.</summary>
     public static void Path(Scene scene, BiomeArea biome, Vector3 from, Vector3 to, Color color)
     {
         var delta = to - from;
@@ -31,9 +31,10 @@ public static class BiomeSetup
         // Paint on the ground: no collider of its own, the ground below carries the walker.
         var path = scene.Create("Path", biome.Root.Transform);
         var middle = (from + to) * 0.5f;
-        path.Transform.LocalPosition = new Vector3(middle.X, 0.01f, middle.Z);
+        float top = biome.Decals.Lay(new Vector2(from.X, from.Z), new Vector2(to.X, to.Z), PathWidth * 0.5f, GroundDecals.PathBand);
+        path.Transform.LocalPosition = new Vector3(middle.X, top * 0.5f, middle.Z);
         path.Transform.LocalRotation = Mathf.Euler(0f, Mathf.Heading(delta), 0f);
-        path.Transform.LocalScale = new Vector3(PathWidth, 0.02f, length);
+        path.Transform.LocalScale = new Vector3(PathWidth, top, length);
         MeshRenderer.Add(path, PrimitiveShape.Cube, color);
         int discs = (int)(length / 4f) + 1;
         for (int i = 0; i <= discs; i++)
@@ -52,8 +53,9 @@ public static class BiomeSetup
         {
             var at = WorldKit.ScatterPoint(i, salt, rect, ReadOnlySpan<Vector4>.Empty);
             float size = 5f + WorldKit.Hash01(i, salt + 3) * 9f;
-            var patch = WorldKit.Part(scene, parent, "Patch", PrimitiveShape.Cylinder, new Vector3(at.X, 0.005f, at.Z),
-                new Vector3(size, 0.01f, size * (0.6f + WorldKit.Hash01(i, salt + 5) * 0.4f)), i % 2 == 0 ? darker : lighter);
+            float top = biome.Decals.Lay(new Vector2(at.X, at.Z), new Vector2(at.X, at.Z), size * 0.5f, GroundDecals.PatchBand);
+            var patch = WorldKit.Part(scene, parent, "Patch", PrimitiveShape.Cylinder, new Vector3(at.X, top * 0.5f, at.Z),
+                new Vector3(size, top, size * (0.6f + WorldKit.Hash01(i, salt + 5) * 0.4f)), i % 2 == 0 ? darker : lighter);
             patch.Transform.LocalRotation = Mathf.Euler(0f, WorldKit.Hash01(i, salt + 9) * 180f, 0f);
         }
     }

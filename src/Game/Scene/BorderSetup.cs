@@ -11,6 +11,7 @@ public static class BorderSetup
     private static readonly Color ReturnGlow = new(1f, 0.8f, 0.3f);
 
     public const float ArchScale = 1.25f;
+    public const float CapStep = 0.04f;
     public static readonly Vector3 PortalSize = new(4f, 4f, 1.5f);
     public static readonly Vector3 CheckPointSize = new(10f, 4f, 8f);
 
@@ -21,8 +22,11 @@ public static class BorderSetup
         float south = WorldLayout.SouthEdge, northEdge = WorldLayout.NorthEdge;
         Wall(scene, root, "SouthWall", new Vector2((WorldLayout.SeaFarX + half) * 0.5f, south - t * 0.5f), half - WorldLayout.SeaFarX, alongX: true);
         Wall(scene, root, "EastWall", new Vector2(half + t * 0.5f, (south + northEdge) * 0.5f), northEdge - south + 2f * t, alongX: false);
-        Wall(scene, root, "WestWall", new Vector2(-half - t * 0.5f, (WorldLayout.ForestWallZ + northEdge) * 0.5f), northEdge - WorldLayout.ForestWallZ, alongX: false);
-        Wall(scene, root, "NorthWall", new Vector2(0f, northEdge + t * 0.5f), 2f * half + 2f * t, alongX: true);
+        // Walls meet end to face and never overlap: the west wall starts behind the forest wall, the north wall
+        // ends at the east wall, which runs the whole east side.
+        float westStart = WorldLayout.ForestWallZ + t * 0.5f;
+        Wall(scene, root, "WestWall", new Vector2(-half - t * 0.5f, (westStart + northEdge) * 0.5f), northEdge - westStart, alongX: false);
+        Wall(scene, root, "NorthWall", new Vector2(-t * 0.5f, northEdge + t * 0.5f), 2f * half + t, alongX: true);
         Wall(scene, root, "ForestWall", new Vector2((WorldLayout.SeaFarX + half) * 0.5f, WorldLayout.ForestWallZ), half - WorldLayout.SeaFarX, alongX: true);
         Wall(scene, root, "HighlandWall", new Vector2(0f, WorldLayout.HighlandWallZ), 2f * half, alongX: true);
 
@@ -41,7 +45,9 @@ public static class BorderSetup
         var wall = WorldKit.Block(scene, parent, name, center, size, Rock);
         Boulders(scene, parent, name, centerXZ, length, alongX);
         var capSize = alongX ? new Vector3(length, 0.6f, t + 0.6f) : new Vector3(t + 0.6f, 0.6f, length);
-        WorldKit.Part(scene, wall.Transform.Parent!, name + "Cap", PrimitiveShape.Cube, new Vector3(center.X, h - 1f, center.Z), capSize, RockTop);
+        // Caps cross where walls meet: the north-south ones sit a little higher, so no two tops share a plane.
+        float capY = h - 1f + (alongX ? 0f : CapStep);
+        WorldKit.Part(scene, wall.Transform.Parent!, name + "Cap", PrimitiveShape.Cube, new Vector3(center.X, capY, center.Z), capSize, RockTop);
     }
 
     // Rounded rocks heaped along both faces of a wall, so it reads as a cliff and not as a grey box.

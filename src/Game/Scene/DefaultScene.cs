@@ -35,9 +35,10 @@ public static class DefaultScene
         world.Player = PlayerSetup.Build(scene, world);
         world.Controls = ControlsSetup.Build(scene, world.Player.GameObject, world.FollowCamera, world.Biomes);
         AdsManagers.Build(scene);
-        RivalSetup.Build(scene, world);
-        HudSetup.Build(scene, world);
+        world.Rivals = RivalSetup.Build(scene, world);
+        world.Hud = HudSetup.Build(scene, world);
         BuildSystemSetup.Build(scene, world);
+        FishingSetup.Build(scene, world);
         return world;
     }
 }

@@ -7,6 +7,9 @@ public static class ElementBuilder
 {
     private const float CanvasLift = 0.7f;
 
+    /// <summary>Seconds until a beaten creature is back; at the default two minutes the clearings stood empty.</summary>
+    public const float CreatureRespawnSeconds = 60f;
+
     /// <summary>A food resource of <paramref name="kind"/> standing at <paramref name="at"/> (local to the parent).</summary>
     public static ResourceObject Food(Scene scene, Transform parent, Vector3 at, ElementKind kind)
     {
@@ -61,6 +64,7 @@ public static class ElementBuilder
         var point = scene.Create("SpawnPoint", site);
         var spawn = point.AddComponent<SpawnPointEnemy>();
         spawn.enemyController = enemy;
+        spawn.timeToRespawn = CreatureRespawnSeconds;
         enemy.spawnPointCanvasController = ElementCanvases.SpawnPoint(scene, point.Transform, size.Height + CanvasLift + 0.6f);
         return enemy;
     }

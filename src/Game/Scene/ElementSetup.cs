@@ -47,6 +47,7 @@ public static class ElementSetup
         var area = biome.Area.Transform;
         foreach (var cluster in sites.FoodClusters)
         {
+            biome.ClearZones.Add(new Vector4(cluster.Center.X, cluster.Center.Z, cluster.Count * FoodSpacing * 0.5f + 1f, 0f));
             // Along the path, a few steps to one side of it.
             var along = Mathf.Normalized(new Vector3(cluster.Direction.X, 0f, cluster.Direction.Z));
             for (int i = 0; i < cluster.Count; i++)

@@ -26,6 +26,8 @@ public sealed class ElementSites
         sites.Food(-12f, 3f, West, 3).Food(-28f, -3f, West, 2);
         // The path to the build platform runs south-east from the start.
         sites.Food(9.3f, -6f, new Vector3(14f, 0f, -16f), 2);
+        // The open grass off the paths, so rivals leave something for a newcomer wherever it looks.
+        sites.Food(38f, 5f, North, 3).Food(42f, 32f, North, 2).Food(30f, -38f, West, 2).Food(-5f, -35f, West, 3);
         sites.Clearing(22f, 18f, false, 3).Clearing(-22f, 30f, false, 3).Clearing(-20f, -30f, false, 2);
         sites.Clearing(18f, 44f, true, 3).Clearing(-18f, 48f, true, 2);
         return sites;

@@ -48,6 +48,15 @@ public sealed class GameWorld
     /// <summary>The character's keyboard, mouse and touch controls and its pointer arrows.</summary>
     public PlayerControls? Controls { get; set; }
 
+    /// <summary>The rivals' spawner, their spawn points and the rivals placed at launch.</summary>
+    public RivalWorld? Rivals { get; set; }
+
+    /// <summary>The HUD manager and the buttons a player presses.</summary>
+    public Hud? Hud { get; set; }
+
     /// <summary>The inventory, the build grid, the placement cursor and the palette.</summary>
     public BuildWorld? Build { get; set; }
+
+    /// <summary>The fishing loop; its fields lead to the catalogues, the tap game and the fishing HUD.</summary>
+    public FishingController? Fishing { get; set; }
 }

@@ -17,7 +17,8 @@ public static class HighlandSetup
         {
             var at = WorldKit.ScatterPoint(i, 909, biome.Bounds.Inset(8f), biome.ClearZones.ToArray());
             float size = 6f + WorldKit.Hash01(i, 911) * 10f;
-            var patch = WorldKit.Part(scene, patches, "Snow", PrimitiveShape.Cylinder, new Vector3(at.X, 0.015f, at.Z), new Vector3(size, 0.02f, size * 0.7f), Snow);
+            float top = biome.Decals.Lay(new Vector2(at.X, at.Z), new Vector2(at.X, at.Z), size * 0.5f, GroundDecals.SnowBand);
+            WorldKit.Part(scene, patches, "Snow", PrimitiveShape.Cylinder, new Vector3(at.X, top * 0.5f, at.Z), new Vector3(size, top, size * 0.7f), Snow);
         }
         return biome;
     }

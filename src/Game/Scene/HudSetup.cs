@@ -39,7 +39,19 @@ public static class HudSetup
         HudSettingsPanel.Build(scene, canvas, ui, hud, world.SettingsManager);
         HudModalPanels.BuildGameOver(scene, canvas, ui, hud);
         HudModalPanels.BuildCountdown(scene, canvas, ui);
+        KeepWorldTextsClear(scene, hud, ui);
         return hud;
+    }
+
+    /// <summary>The world's rising numbers stop under the HUD's plates, buttons and pop-up instead of running behind them.</summary>
+    private static void KeepWorldTextsClear(Scene scene, Hud hud, UIManager ui)
+    {
+        var labels = scene.WorldLabels;
+        foreach (var plate in hud.StatusPlates) labels.KeepClear(plate.GetComponent<RectTransform>()!);
+        labels.KeepClear(hud.BoosterAttackButton.RectTransform);
+        labels.KeepClear(hud.BoosterXPButton.RectTransform);
+        labels.KeepClear(hud.SettingsButton.RectTransform);
+        if (ui.textAddXP != null) labels.KeepClear(ui.textAddXP.RectTransform);
     }
 
     /// <summary>Level badge, animal title, energy and experience bars with their texts, and the attack value.</summary>
@@ -69,6 +81,7 @@ public static class HudSetup
         ui.textXPBar = BarText(scene, ui.xpProgressBar, IconNames.Star);
 
         var attack = HudKit.Place(HudKit.Plate(scene, canvas, "Attack", HudPalette.Plate, 26f), TopLeft, new Vector2(x, -Margin - 192f), new Vector2(260f, 52f));
+        hud.StatusPlates.AddRange(new Component[] { badge, titlePlate, ui.energyProgressBar, ui.xpProgressBar, attack });
         HudKit.Place(HudKit.Icon(scene, attack, "Icon", IconNames.Paw, HudPalette.Attack), new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(40f, 40f));
         ui.textAttack = HudKit.Label(scene, attack, "Text", 32f, UIAlignment.MiddleLeft, HudPalette.TextLight);
         ui.textAttack.AutoSize = true;

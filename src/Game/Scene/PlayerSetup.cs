@@ -97,8 +97,13 @@ public static class PlayerSetup
         if (scene.Input.GetMouseButtonDown(MouseButton.Left))
         {
             if (scene.UI.IsPointerOverUI()) return;
-            var claim = scene.FindObjectOfType<IPointerPressClaim>();
-            if (claim != null && claim.ClaimsPress(scene.Input.MousePosition)) return;
+            // Building and the catch's tap game both claim presses; any one of them keeps the attack out.
+            var claims = new List<IPointerPressClaim>();
+            scene.FindObjectsOfType(claims);
+            foreach (var claim in claims)
+            {
+                if (claim.ClaimsPress(scene.Input.MousePosition)) return;
+            }
         }
         player.GameObject.SendMessage(ATTACK_OPERATION);
     }

@@ -1,8 +1,8 @@
 /// <summary>
 /// The rivals: the rival template (agent, collider, disc, canvas with its name label, baby and nest slots, bodies
 /// in the rivals' colours), spawn points in every biome's rivals' area with one rival placed on each at launch,
-/// and the spawner that replaces the first two biomes' rivals at a restart. Call after the navigation grid is
-/// baked and the managers exist.
+/// and the spawner that replaces the first two biomes' rivals at a restart, the launch ones included. Call after
+/// the navigation grid is baked and the managers exist.
 /// </summary>
 public static class RivalSetup
 {
@@ -14,9 +14,10 @@ public static class RivalSetup
 
     private static readonly Color NameColor = new(1f, 0.82f, 0.74f);
 
-    // Launch levels by biome: the meadow's are small, the highland's close to the top of the table.
+    // Launch levels by biome, about the level a newcomer arrives with: all of the meadow's at the first level, so
+    // the first minutes are not a fight against bodies already bigger than the newcomer's.
     private static readonly int[] LaunchLowLevel = { 0, 5, 10 };
-    private static readonly int[] LaunchLevelSpread = { 4, 5, 6 };
+    private static readonly int[] LaunchLevelSpread = { 1, 3, 3 };
 
     private static readonly Template?[] Skins = BuildSkins();
 
@@ -49,6 +50,14 @@ public static class RivalSetup
         AddPoints(spawner.points_Biome1, rivals.Points, 0);
         AddPoints(spawner.points_Biome2, rivals.Points, 1);
         AddPoints(spawner.points_Biome3, rivals.Points, 2);
+        // The launch rivals of the two biomes the spawner fills are its own, so a restart replaces them.
+        foreach (var bot in rivals.LaunchRivals)
+        {
+            var point = bot.spawnPoint;
+            if (point == null) continue;
+            if (spawner.points_Biome1.Contains(point)) spawner.launchBots_Biome1.Add(bot.GameObject);
+            else if (spawner.points_Biome2.Contains(point)) spawner.launchBots_Biome2.Add(bot.GameObject);
+        }
         rivals.Spawner = spawner;
         if (world.LevelManager != null) world.LevelManager.botsSpawnerController = spawner;
         return rivals;

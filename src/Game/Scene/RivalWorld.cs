@@ -6,6 +6,9 @@ public sealed class RivalWorld
     /// <summary>Spawn points of each biome, in biome order, under that biome's rivals' area.</summary>
     public List<List<Transform>> Points { get; } = new();
 
-    /// <summary>The rivals placed at launch, biome by biome; the spawner never removes them.</summary>
+    /// <summary>
+    /// The rivals placed at launch, biome by biome. Those of the first two biomes belong to the spawner too: its
+    /// first generation for a biome replaces them.
+    /// </summary>
     public List<BotController> LaunchRivals { get; } = new();
 }

@@ -39,14 +39,45 @@ public static class ShoreSetup
         world.Water.Add(volume);
 
         BuildPier(scene, root);
+        BuildFishingSpot(scene, root);
         WorldKit.Block(scene, root, "Reef", new Vector3(WorldLayout.SeaFarX + 1.5f, WorldLayout.SeaBedY + 2.5f, midZ), new Vector3(3f, 5f, depth), Reef);
         meadow.ClearZones.Add(new Vector4(WorldLayout.ShoreGrassX, PierZ, 5f, 0f));
     }
 
+    /// <summary>The end of the pier, where the sea is deep enough under a cast.</summary>
+    public static Vector3 PierEnd => new(WorldLayout.WaterLineX + 2f - PierLength + 1f, 0.35f, PierZ);
+
+    public const float PierLength = 14f;
+
+    /// <summary>Over the pier's end, the sign that tells a player near it how to fish; it faces the camera.</summary>
+    private static void BuildFishingSpot(Scene scene, Transform parent)
+    {
+        var spot = scene.Create("FishingSpot", parent);
+        spot.Transform.Position = PierEnd;
+        var prompt = spot.AddComponent<InteractionUIController>();
+        prompt.showDistance = FishingSpotReach;
+
+        var canvas = scene.CreateWorldCanvas("FishingPrompt", new Vector2(520f, 150f), 0.006f, spot.Transform);
+        canvas.Transform.LocalPosition = new Vector3(0f, 2.6f, 0f);
+        canvas.GameObject.AddComponent<LookAtCamera>();
+        var plate = HudKit.Plate(scene, canvas, "Plate", HudPalette.Plate, 30f);
+        plate.RectTransform.FillParent();
+        HudKit.Place(HudKit.Icon(scene, plate, "Icon", IconNames.Fish, FishingHudSetup.Water), new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(90f, 90f));
+        var title = FishingHudSetup.LocalizedLabel(scene, plate, "Title", "FishingSpot", 44f, UIAlignment.MiddleLeft, HudPalette.TextLight);
+        HudKit.Place(title, HudSetup.TopLeft, new Vector2(126f, -14f), new Vector2(380f, 60f));
+        var hint = FishingHudSetup.LocalizedLabel(scene, plate, "Hint", "FishingHint", 30f, UIAlignment.MiddleLeft, HudPalette.TextDim);
+        HudKit.Place(hint, HudSetup.TopLeft, new Vector2(126f, -80f), new Vector2(380f, 50f));
+        prompt.objectToActivate = canvas.GameObject;
+        canvas.GameObject.SetActive(false);
+    }
+
+    /// <summary>Metres from the pier's end within which its sign shows.</summary>
+    public const float FishingSpotReach = 9f;
+
     private static void BuildPier(Scene scene, Transform parent)
     {
         var pier = scene.Create("Pier", parent);
-        const float length = 14f, top = 0.35f;
+        const float length = PierLength, top = 0.35f;
         float startX = WorldLayout.WaterLineX + 2f;
         var deck = WorldKit.Slab(scene, pier.Transform, "Deck", startX - length * 0.5f, PierZ, length, 2.4f, top, 0.2f, Plank, GameLayers.Ground);
         deck.GetComponent<MeshRenderer>()!.CastsBlobShadow = false;

@@ -143,6 +143,8 @@ public static class WorldCanvasTemplates
         text.Wrap = false;
         text.Alignment = UIAlignment.MiddleCenter;
         text.Color = color;
+        // Where it appears over another label it starts clear of it, and it rises no further than under the HUD.
+        text.RectTransform.FloatsOverWorld = true;
         var controller = text.GameObject.AddComponent<T>();
         // Floating texts rest hidden until something shows them.
         text.GameObject.SetActive(false);

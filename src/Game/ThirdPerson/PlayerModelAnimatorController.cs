@@ -11,7 +11,8 @@ public sealed class PlayerModelAnimatorController : Component
 
     /// <summary>
     /// Readies a body for the character: an animator (kept if it has one) whose walk raises
-    /// <see cref="FootstepEvent"/> at both footfalls, and this relay.
+    /// <see cref="FootstepEvent"/> once a stride, and this relay. Both feet of a pair land in a stride; a sound for
+    /// each would make ten a metre on the smallest bodies' 0.2 m stride.
     /// </summary>
     public static PlayerModelAnimatorController AddTo(GameObject body) =>
         AddTo(body.GetComponent<Animator>() ?? BodyAnimation.AddTo(body));
@@ -23,7 +24,6 @@ public sealed class PlayerModelAnimatorController : Component
         var relay = body.GetComponent<PlayerModelAnimatorController>();
         if (relay != null) return relay;
         animator.AddEvent(AnimatorNames.Walk, 0.25f, FootstepEvent);
-        animator.AddEvent(AnimatorNames.Walk, 0.75f, FootstepEvent);
         return body.AddComponent<PlayerModelAnimatorController>();
     }
 

@@ -40,6 +40,13 @@ public static class GameIcons
             Line(0.35f, -0.95f, 0.35f, 0.3f, S * 0.8f),
             Ring(0f, 0.3f, 0.35f, S * 0.8f, 0f, 180f).CentredStroke(),
             Triangle(-0.35f, 0.3f, -0.55f, -0.05f, -0.15f, 0.05f))),
+        (IconNames.Rod, Of(
+            Line(-0.85f, 0.85f, 0.75f, -0.85f, S * 0.7f),
+            Line(-0.85f, 0.85f, -0.45f, 0.42f, S * 1.4f).Shaded(Dark),
+            Circle(-0.35f, 0.55f, 0.2f).Shaded(Dark),
+            Line(0.75f, -0.85f, 0.75f, 0.35f, S * 0.3f),
+            Ring(0.6f, 0.4f, 0.15f, S * 0.45f, 0f, 180f).CentredStroke())),
+        (IconNames.Bobber, Of(Circle(0f, 0.2f, 0.6f), Rect(-0.6f, 0.15f, 0.6f, 0.25f).Shaded(Dark), Line(0f, -0.4f, 0f, -0.95f, S))),
         (IconNames.Bag, Of(Ring(0f, -0.35f, 0.3f, S * 0.7f, 180f, 360f), RoundedRect(-0.8f, -0.35f, 0.8f, 0.9f, 0.2f))),
         (IconNames.Shop, Of(
             Line(-1f, -0.8f, -0.65f, -0.8f, S * 0.7f),

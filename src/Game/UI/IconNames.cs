@@ -24,6 +24,8 @@ public static class IconNames
     public const string Speed = "speed";
     public const string Fish = "fish";
     public const string Hook = "hook";
+    public const string Rod = "rod";
+    public const string Bobber = "bobber";
     public const string Bag = "bag";
     public const string Shop = "shop";
     public const string Build = "build";

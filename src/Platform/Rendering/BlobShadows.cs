@@ -16,6 +16,12 @@ internal sealed class BlobShadows : IDisposable
 
     public const float Darkness = 0.7f;
 
+    /// <summary>
+    /// Height of a shadow over the ground it falls on: over the thin paint the game lays on its ground (under
+    /// 3.5 cm) and under its attack discs (3.5 to 4.5 cm), so it never shares a plane with either.
+    /// </summary>
+    public const float Lift = 0.038f;
+
     private const int Segments = 8;
     private static readonly float[] Rings = { 0.5f, 1f };
 
@@ -38,7 +44,7 @@ internal sealed class BlobShadows : IDisposable
     {
         float alpha = ShadowAlpha(center.Y - radius, ground, strength);
         if (alpha <= 0.004f) return;
-        var foot = new Vector3(center.X, ground + 0.02f, center.Z);
+        var foot = new Vector3(center.X, ground + Lift, center.Z);
         if (Vector3.DistanceSquared(foot, view.Origin) > MaxDistance * MaxDistance || !view.Intersects(foot, radius)) return;
         var gl = Handedness.ToGl(foot);
         var model = new Matrix4x4(

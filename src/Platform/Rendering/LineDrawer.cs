@@ -21,13 +21,12 @@ internal static class LineDrawer
             if (half <= 0f) continue;
             var color = ColorConvert.ToRaylib(line.Color);
             bool fade = line.TrailSeconds > 0f;
-            var points = line.Points;
-            int count = points.Count;
+            int count = line.PositionCount;
             Rlgl.Begin(DrawMode.Quads);
             for (int p = 0; p + 1 < count; p++)
             {
-                var a = Handedness.ToGl(points[p]);
-                var b = Handedness.ToGl(points[p + 1]);
+                var a = Handedness.ToGl(line.WorldPoint(p));
+                var b = Handedness.ToGl(line.WorldPoint(p + 1));
                 var along = b - a;
                 var side = Vector3.Cross(along, cameraGl - a);
                 float length = side.Length();

@@ -16,6 +16,8 @@ internal sealed unsafe class FontCache : IDisposable
     private readonly Font[] fonts = new Font[FontSizes.Ladder.Length * 2];
     private readonly GlyphMetrics?[] metrics = new GlyphMetrics?[FontSizes.Ladder.Length * 2];
     private readonly bool[] owned = new bool[FontSizes.Ladder.Length * 2];
+    private readonly Texture2D[] outlines = new Texture2D[FontSizes.Ladder.Length * 2];
+    private readonly bool[] outlineTried = new bool[FontSizes.Ladder.Length * 2];
     private GlyphMetrics? defaultMetrics;
     private bool warned;
 
@@ -57,10 +59,35 @@ internal sealed unsafe class FontCache : IDisposable
         return (font, table);
     }
 
+    /// <summary>
+    /// The atlas of a pixel size with every glyph grown by a pixel or few: drawn dark under a light text, it
+    /// outlines the text so that it reads over any ground, sky or body. False when it could not be made (the
+    /// built-in font, a texture that cannot be read back); the text is then drawn without one.
+    /// </summary>
+    public bool TryGetOutline(float pixelSize, bool bold, out Font outline)
+    {
+        int ladderIndex = FontSizes.Pick(pixelSize);
+        var (font, _) = Load(ladderIndex, bold);
+        int slot = ladderIndex * 2 + (bold ? 1 : 0);
+        outline = font;
+        if (!owned[slot]) return false;
+        if (!outlineTried[slot])
+        {
+            outlineTried[slot] = true;
+            outlines[slot] = GlyphOutline.Build(font);
+        }
+        if (outlines[slot].Id == 0) return false;
+        outline.Texture = outlines[slot];
+        return true;
+    }
+
     public void Dispose()
     {
         for (int i = 0; i < fonts.Length; i++)
         {
+            if (outlines[i].Id != 0) Raylib.UnloadTexture(outlines[i]);
+            outlines[i] = default;
+            outlineTried[i] = false;
             if (owned[i]) Raylib.UnloadFont(fonts[i]);
             owned[i] = false;
             metrics[i] = null;

@@ -12,11 +12,25 @@ internal sealed class TextPainter
 
     public TextPainter(FontCache fonts) => this.fonts = fonts;
 
-    public void Draw(ReadOnlySpan<char> text, Rect box, float pixelSize, bool bold, UIAlignment alignment, bool wrap, RlColor color, float offsetX = 0f)
+    /// <summary>Draws the text; an <paramref name="outline"/> colour with alpha draws a rim of it under every glyph first.</summary>
+    public void Draw(ReadOnlySpan<char> text, Rect box, float pixelSize, bool bold, UIAlignment alignment, bool wrap, RlColor color, float offsetX = 0f, RlColor outline = default)
     {
         if (text.IsEmpty || color.A == 0 || !(pixelSize >= 1f) || !float.IsFinite(pixelSize)) return;
         var (font, metrics) = fonts.Get(pixelSize, bold);
         layout.Build(text, metrics, pixelSize, box.Width, wrap);
+        if (outline.A > 0 && fonts.TryGetOutline(pixelSize, bold, out var rim)) Glyphs(text, box, pixelSize, alignment, rim, metrics, outline, offsetX);
+        Glyphs(text, box, pixelSize, alignment, font, metrics, color, offsetX);
+    }
+
+    /// <summary>Width of a run of text at a pixel size (the caret's offset from the text start).</summary>
+    public float Measure(ReadOnlySpan<char> text, float pixelSize, bool bold)
+    {
+        if (!(pixelSize >= 1f) || !float.IsFinite(pixelSize)) return 0f;
+        return fonts.Get(pixelSize, bold).Metrics.Measure(text, pixelSize);
+    }
+
+    private void Glyphs(ReadOnlySpan<char> text, Rect box, float pixelSize, UIAlignment alignment, Font font, GlyphMetrics metrics, RlColor color, float offsetX)
+    {
         float lineHeight = pixelSize * TextLayout.LineSpacing;
         var lines = layout.Lines;
         float y = box.Y + TextLayout.AlignY(alignment, box.Height, lines.Count * lineHeight) + (lineHeight - pixelSize) * 0.5f;
@@ -37,12 +51,5 @@ internal sealed class TextPainter
                 x += metrics.Advance(c) * scale;
             }
         }
-    }
-
-    /// <summary>Width of a run of text at a pixel size (the caret's offset from the text start).</summary>
-    public float Measure(ReadOnlySpan<char> text, float pixelSize, bool bold)
-    {
-        if (!(pixelSize >= 1f) || !float.IsFinite(pixelSize)) return 0f;
-        return fonts.Get(pixelSize, bold).Metrics.Measure(text, pixelSize);
     }
 }

@@ -37,7 +37,7 @@ internal sealed class WidgetPainter
         switch (element)
         {
             case Text t:
-                text.Draw(t.Value, r, t.ResolvedFontSize * scale, t.Bold, t.Alignment, t.Wrap, Draw2D.Faded(t.Color, alpha));
+                text.Draw(t.Value, r, t.ResolvedFontSize * scale, t.Bold, t.Alignment, t.Wrap, Draw2D.Faded(t.Color, alpha), 0f, Legibility.TextRim(t.Color, alpha));
                 break;
             case Image image:
                 PaintImage(image, r, alpha, scale);
@@ -58,7 +58,7 @@ internal sealed class WidgetPainter
                 PaintJoystick(stick, r, alpha, scale);
                 break;
             case TouchButton touch:
-                PaintTouchButton(touch, r, alpha);
+                PaintTouchButton(touch, r, alpha, scale);
                 break;
             case ScrollView or LookTouchZone:
                 // Plain areas: they show their colour when they have one (both are clear by default).
@@ -172,23 +172,35 @@ internal sealed class WidgetPainter
         PopClip();
     }
 
+    // The stick and the buttons are pale and see-through; a shade under them and a dark rim keep them in
+    // sight over white ground as over dark.
     private static void PaintJoystick(VirtualJoystick stick, Rect r, float alpha, float scale)
     {
         var centre = new Vector2(r.X + r.Width * 0.5f, r.Y + r.Height * 0.5f);
         float radius = MathF.Min(r.Width, r.Height) * 0.5f;
-        Draw2D.Circle(centre, radius, Draw2D.Faded(stick.Color, alpha));
+        Legibility.ControlDisc(centre, radius, Draw2D.Faded(stick.Color, alpha), alpha, scale);
         var knob = centre + new Vector2(stick.KnobOffset.X, -stick.KnobOffset.Y) * scale;
-        Draw2D.Circle(knob, radius * 0.45f, Draw2D.Faded(stick.KnobColor, alpha));
+        Legibility.ControlDisc(knob, radius * 0.45f, Draw2D.Faded(stick.KnobColor, alpha), alpha, scale);
     }
 
-    private void PaintTouchButton(TouchButton touch, Rect r, float alpha)
+    private void PaintTouchButton(TouchButton touch, Rect r, float alpha, float scale)
     {
         var centre = new Vector2(r.X + r.Width * 0.5f, r.Y + r.Height * 0.5f);
         float radius = MathF.Min(r.Width, r.Height) * 0.5f;
         var color = Draw2D.Faded(touch.Color, alpha * (touch.IsPressed ? 1.6f : 1f));
         if (!touch.Interactable) color = Draw2D.Shade(color, 0.6f);
-        Draw2D.Circle(centre, touch.IsPressed ? radius * 0.94f : radius, color);
-        if (touch.Icon != null) PaintIcon(touch.Icon, new Rect(centre.X - radius * 0.5f, centre.Y - radius * 0.5f, radius, radius), Draw2D.Faded(Color.White, alpha));
+        Legibility.ControlDisc(centre, touch.IsPressed ? radius * 0.94f : radius, color, alpha, scale);
+        if (touch.Icon == null) return;
+        var area = new Rect(centre.X - radius * 0.5f, centre.Y - radius * 0.5f, radius, radius);
+        // A dark rim round the white icon: the icon drawn dark a little off to every side first.
+        float rim = MathF.Max(1.5f, 3f * scale);
+        var dark = Legibility.Shadow(alpha);
+        for (int i = 0; i < Legibility.RimOffsets.Length; i++)
+        {
+            var o = Legibility.RimOffsets[i] * rim;
+            PaintIcon(touch.Icon, new Rect(area.X + o.X, area.Y + o.Y, area.Width, area.Height), dark);
+        }
+        PaintIcon(touch.Icon, area, Draw2D.Faded(Color.White, alpha));
     }
 
     private void PaintIcon(string name, Rect area, RlColor color)

@@ -33,7 +33,7 @@ public static class GameWindow
         // MSAA is a window hint, so the quality level at start decides it for the whole run.
         if (scene.Rendering.Quality.Msaa > 0) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        NativeLogRoute.Install(scene.Log);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, PlatformInfo.WindowTitle);
         Raylib.SetWindowMinSize(320, 180);
         // Esc belongs to the game (menus), not to closing the window.

@@ -59,6 +59,29 @@ public sealed class LocalAdServiceTests
     }
 
     [Fact]
+    public void The_service_says_at_once_when_an_advert_covers_the_game_and_when_it_leaves()
+    {
+        var ads = new LocalAdsFixture(Settings(delay: 0f));
+        ads.Scene.Step(LocalAdsFixture.Dt);
+        var covers = new List<bool>();
+        ads.Service.CoverChanged += covers.Add;
+
+        ads.Facade.ShowInterstitialAd();
+        Assert.Equal(new[] { true }, covers);
+        // A second advert while one shows fails to show and covers nothing more.
+        ads.Facade.ShowRewardedAd();
+        ads.Scene.Step(LocalAdsFixture.Dt);
+        Assert.Equal(new[] { true }, covers);
+
+        ads.View.PressClose();
+        Assert.Equal(new[] { true, false }, covers);
+        ads.Scene.Run(3, LocalAdsFixture.Dt);
+        ads.Facade.ShowRewardedAd();
+        ads.Provider.DestroyRewardedAd();
+        Assert.Equal(new[] { true, false, true, false }, covers);
+    }
+
+    [Fact]
     public void Adverts_load_in_real_time_while_the_game_is_paused()
     {
         var ads = new LocalAdsFixture(Settings(delay: 2f));

@@ -19,4 +19,9 @@ internal sealed class ScriptedAdService : IAdvertisingService
     public IAdLoader<IRewardedAdvert> CreateRewardedLoader() => Rewarded;
 
     public void SetAgeRestrictedUser(bool restricted) => AgeRestricted = restricted;
+
+    public event Action<bool>? CoverChanged;
+
+    /// <summary>An advert comes over the game or leaves it, as the platform reports.</summary>
+    public void Cover(bool covered) => CoverChanged?.Invoke(covered);
 }

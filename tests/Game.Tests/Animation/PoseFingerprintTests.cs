@@ -14,11 +14,11 @@ public sealed class PoseFingerprintTests
 {
     public static TheoryData<string, string> Models => new()
     {
-        { "mouse", "491C981BDB719D4F" },
-        { "dragon", "D30C8B6C81F64D79" },
-        { "fox.baby", "F560F999CE90062E" },
-        { "spider", "9B18655D85BADED0" },
-        { "scorpion", "B49081278E0C3928" },
+        { "mouse", "012D712C48E6EBE2" },
+        { "dragon", "DBFE206DD7BB99C9" },
+        { "fox.baby", "A0241DCEDFDB9A67" },
+        { "spider", "BC3F3A7AB5616905" },
+        { "scorpion", "256A4558C4B57F72" },
     };
 
     [Theory]

@@ -81,4 +81,64 @@ public sealed class RivalAreaSwitchTests
 
         Assert.Equal(Vector3.One, body.Transform.LocalScale);
     }
+
+    [Fact]
+    public void A_rival_whose_area_was_switched_off_and_on_again_hunts_food_it_sees()
+    {
+        var (f, bot, area) = RivalInArea();
+        area.SetActive(false);
+        f.RunFor(1f);
+        area.SetActive(true);
+        var food = f.Thing("Food", GameLayers.Food, bot.Transform.Position + new Vector3(3f, 0f, 0f));
+        bool chose = false, struck = false;
+        for (int frame = 0; frame < 120; frame++)
+        {
+            f.Step();
+            chose |= bot.targetResource == food;
+            struck |= bot.isAttack;
+        }
+
+        Assert.True(chose, "the rival never chose the food");
+        Assert.True(struck, "the rival never struck at it");
+    }
+
+    [Fact]
+    public void Switching_an_area_off_and_on_many_times_keeps_one_scan_per_rival()
+    {
+        var (f, bot, area) = RivalInArea();
+        int before = f.Scene.Routines.Count;
+        for (int i = 0; i < 5; i++)
+        {
+            area.SetActive(false);
+            f.Step();
+            area.SetActive(true);
+            f.Step(2);
+        }
+        f.RunFor(1f);
+        Assert.Equal(before, f.Scene.Routines.Count);
+        Assert.False(bot.isDead);
+    }
+
+    [Fact]
+    public void After_a_trip_to_the_forest_and_back_the_meadow_s_rivals_go_for_food_again()
+    {
+        var world = GameTestWorld.WithDefaultScene();
+        world.RunFor(2f);
+        var levels = world.World!.LevelManager;
+        var meadow = world.World.Biomes[0];
+        levels.TeleportPlayerToBiome(1, null);
+        world.RunFor(2f);
+        levels.TeleportPlayerToBiome(0, null);
+        var rivals = new List<BotController>();
+        meadow.RivalsArea.GetComponentsInChildren(rivals);
+        foreach (var rival in rivals)
+        {
+            rival.hasTarget = false;
+            rival.targetResource = null;
+        }
+        world.RunFor(3f);
+
+        int hunting = rivals.Count(r => r.targetResource != null || r.targetEnemy != null || r.targetNest != null);
+        Assert.True(hunting > 0, $"none of the {rivals.Count} meadow rivals chose a target");
+    }
 }

@@ -48,19 +48,57 @@ public sealed class RivalSceneTests
     }
 
     [Fact]
-    public void A_restart_adds_the_spawner_rivals_at_the_meadow_points_and_keeps_the_launch_rivals()
+    public void A_restart_replaces_the_meadow_s_launch_rivals_so_it_keeps_its_designed_count()
     {
         var world = GameTestWorld.WithDefaultScene();
         world.Step();
         var levels = world.World!.LevelManager;
         Assert.NotNull(levels.botsSpawnerController);
+        var meadow = world.World.Biomes[0].RivalsArea;
+        var launch = Rivals(meadow);
+        Assert.Equal(RivalSetup.POINTS_PER_BIOME, launch.Count);
 
-        levels.RestartLevel();
+        for (int restart = 1; restart <= 3; restart++)
+        {
+            levels.RestartLevel();
+            world.Step();
+            Assert.Equal(RivalSetup.POINTS_PER_BIOME, Rivals(meadow).Count);
+        }
+        Assert.All(launch, bot => Assert.True(bot.IsDestroyed));
+        Assert.Equal(RivalSetup.POINTS_PER_BIOME, levels.botsSpawnerController!.listBots.Count);
+    }
+
+    [Fact]
+    public void A_restart_below_the_forest_s_levels_leaves_the_forest_s_launch_rivals_where_they_are()
+    {
+        var world = GameTestWorld.WithDefaultScene();
+        world.Step();
+        var forest = world.World!.Biomes[1].RivalsArea;
+        var launch = Rivals(forest);
+
+        world.World.LevelManager.RestartLevel();
         world.Step();
 
-        var meadow = world.World.Biomes[0].RivalsArea;
-        Assert.Equal(2 * RivalSetup.POINTS_PER_BIOME, Rivals(meadow).Count);
-        Assert.Equal(RivalSetup.POINTS_PER_BIOME, levels.botsSpawnerController!.listBots.Count);
+        Assert.Equal(launch, Rivals(forest));
+        Assert.All(launch, bot => Assert.False(bot.IsDestroyed));
+    }
+
+    [Fact]
+    public void A_restart_at_the_forest_s_levels_replaces_its_launch_rivals_too()
+    {
+        var world = GameTestWorld.WithDefaultScene();
+        world.Step();
+        var forest = world.World!.Biomes[1].RivalsArea;
+        var launch = Rivals(forest);
+        world.World.Player.currentLevel = 8;
+
+        world.World.LevelManager.RestartLevel();
+        world.Step();
+
+        var now = Rivals(forest);
+        Assert.Equal(RivalSetup.POINTS_PER_BIOME, now.Count);
+        Assert.All(launch, bot => Assert.True(bot.IsDestroyed));
+        Assert.All(now, bot => Assert.InRange(bot.currentLevel, 8, 8));
     }
 
     private static List<BotController> Rivals(GameObject area)

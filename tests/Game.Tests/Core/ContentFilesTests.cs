@@ -54,6 +54,9 @@ public sealed class ContentFilesTests
     {
         if (path == EvolutionTable.PATH) return ReadEvolution;
         if (path == BlockCatalogue.PATH) return static (_, _, log) => Assert.NotEmpty(BlockCatalogue.Read(log).allBlocks);
+        if (path == FishingCatalogue.FISH_PATH) return static (_, _, log) => Assert.NotEmpty(FishingCatalogue.ReadFish(log));
+        if (path == FishingCatalogue.RODS_PATH) return static (_, _, log) => Assert.NotEmpty(FishingCatalogue.ReadRods(log));
+        if (path == FishingCatalogue.BOBBERS_PATH) return static (_, _, log) => Assert.NotEmpty(FishingCatalogue.ReadBobbers(log));
         if (path == LightingPresetContent.PATH) return static (_, _, log) => Assert.NotNull(LightingPresetContent.Read(log));
         if (path.StartsWith(NamesFolder, StringComparison.Ordinal)) return static (file, _, log) => Assert.NotEmpty(RivalNames.Load(file, log));
         if (path.StartsWith(StringsFolder, StringComparison.Ordinal)) return ReadStringTable;

@@ -36,6 +36,11 @@ public sealed class ElementCanvasTextTests
 
     private static string XP(int amount, UIManager hud) => "+" + amount + "  " + hud.TitleXP;
 
+    // The meadow's rewards as the scene sets them.
+    private static int FoodXP => ElementKind.Food(0).Experience;
+
+    private static int CreatureXP => ElementKind.Creature(0, deep: false).Experience;
+
     [Fact]
     public void Food_shows_a_full_bar_then_each_bite_and_what_is_left()
     {
@@ -76,10 +81,11 @@ public sealed class ElementCanvasTextTests
     }
 
     [Theory]
-    [InlineData(false, 10, 15)]
-    [InlineData(true, 20, 30)]
-    public void The_spawn_point_shows_the_player_s_boosted_reward_and_keeps_showing_it_after_the_element_is_gone(bool booster, int foodXP, int creatureXP)
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void The_spawn_point_shows_the_player_s_boosted_reward_and_keeps_showing_it_after_the_element_is_gone(bool booster, int times)
     {
+        int foodXP = times * FoodXP, creatureXP = times * CreatureXP;
         var site = new Site();
         if (booster) site.W.Player.ActivateXPBooster();
         var food = site.Food();
@@ -108,7 +114,7 @@ public sealed class ElementCanvasTextTests
         site.W.Scene.Destroy(rival.GameObject);
         site.W.RunFor(0.55f);
         Assert.Equal("(hidden)", Shown(food.spawnPointCanvasController!.xpTextController));
-        Assert.Equal(XP(15, site.Hud), Shown(creature.spawnPointCanvasController!.xpTextController));
+        Assert.Equal(XP(CreatureXP, site.Hud), Shown(creature.spawnPointCanvasController!.xpTextController));
     }
 
     [Fact]
@@ -120,6 +126,6 @@ public sealed class ElementCanvasTextTests
         site.W.Step();
         food.GatherResourceByBot(100, rival);
         site.W.RunFor(0.55f);
-        Assert.Equal(XP(10, site.Hud), Shown(food.spawnPointCanvasController!.xpTextController));
+        Assert.Equal(XP(FoodXP, site.Hud), Shown(food.spawnPointCanvasController!.xpTextController));
     }
 }

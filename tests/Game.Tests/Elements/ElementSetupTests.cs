@@ -44,7 +44,7 @@ public sealed class ElementSetupTests
                 Assert.Equal(GameLayers.Creatures, creature.GameObject.Layer);
                 var point = creature.Transform.Parent!.GameObject.GetComponentInChildren<SpawnPointEnemy>(includeInactive: true)!;
                 Assert.Same(creature, point.enemyController);
-                Assert.Equal(120f, point.timeToRespawn);
+                Assert.Equal(ElementBuilder.CreatureRespawnSeconds, point.timeToRespawn);
                 Assert.NotNull(creature.pointToAttack);
                 Assert.NotNull(creature.GetComponentInChildren<Animator>(includeInactive: true));
             }

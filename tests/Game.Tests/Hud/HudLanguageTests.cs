@@ -28,6 +28,40 @@ public sealed class HudLanguageTests
     }
 
     [Theory]
+    [InlineData(UIManager.LOCALE_ENGLISH)]
+    [InlineData(UIManager.LOCALE_RUSSIAN)]
+    public void The_language_buttons_show_which_language_is_in_use_and_follow_each_switch(string stored)
+    {
+        var rig = new HudRig(store => store.SetString(SettingsManager.KEY_LANGUAGE, stored));
+        rig.Hud.SettingsButton.Click();
+        rig.Step();
+        AssertMarked(rig, english: stored == UIManager.LOCALE_ENGLISH);
+
+        var other = stored == UIManager.LOCALE_ENGLISH ? rig.Hud.RussianButton : rig.Hud.EnglishButton;
+        other.Click();
+        rig.Step();
+        AssertMarked(rig, english: stored != UIManager.LOCALE_ENGLISH);
+
+        // A switch made while the panel is shut shows when it opens again.
+        rig.Hud.CloseSettingsButton.Click();
+        rig.Ui.ChangeLanguageByID(stored);
+        rig.Hud.SettingsButton.Click();
+        AssertMarked(rig, english: stored == UIManager.LOCALE_ENGLISH);
+    }
+
+    private static void AssertMarked(HudRig rig, bool english)
+    {
+        var (active, idle) = english ? (rig.Hud.EnglishButton, rig.Hud.RussianButton) : (rig.Hud.RussianButton, rig.Hud.EnglishButton);
+        Assert.Equal(HudPalette.Blue, active.Color);
+        Assert.Equal(HudPalette.Track, idle.Color);
+        Assert.True(Tick(active).ActiveInHierarchy, active.Name + " is ticked");
+        Assert.False(Tick(idle).ActiveInHierarchy, idle.Name + " is not ticked");
+        Assert.Equal(HudPalette.TextDim, idle.Transform.Find("Caption")!.GameObject.GetComponent<Text>()!.Color);
+    }
+
+    private static GameObject Tick(Button button) => button.Transform.Find("Tick")!.GameObject;
+
+    [Theory]
     [InlineData("German (de)")]
     [InlineData("russian (ru)")]
     [InlineData("")]
@@ -80,5 +114,52 @@ public sealed class HudLanguageTests
         var english = localization.GetTable(HudKit.TABLE, localization.GetLocale("en")!)!;
         var russian = localization.GetTable(HudKit.TABLE, localization.GetLocale("ru")!)!;
         foreach (var key in english.Keys) Assert.NotEqual(english.GetEntry(key), russian.GetEntry(key));
+    }
+
+    [Theory]
+    [InlineData(UIManager.LOCALE_RUSSIAN, UIManager.LOCALE_ENGLISH, "Player_3641")]
+    [InlineData(UIManager.LOCALE_ENGLISH, UIManager.LOCALE_RUSSIAN, "Игрок_3641")]
+    public void The_offered_name_follows_a_language_switch_made_on_the_open_panel(string from, string to, string name)
+    {
+        var rig = new HudRig();
+        rig.Select(from);
+        rig.Hud.SettingsButton.Click();
+
+        (to == UIManager.LOCALE_ENGLISH ? rig.Hud.EnglishButton : rig.Hud.RussianButton).Click();
+        Assert.Equal(name, rig.Ui.playerNameInput!.Text);
+        rig.Hud.CloseSettingsButton.Click();
+
+        Assert.Equal(name, rig.Game.playerName);
+    }
+
+    [Fact]
+    public void A_default_name_kept_in_one_language_is_the_other_language_s_default_after_a_later_switch()
+    {
+        var rig = new HudRig();
+        rig.Select(UIManager.LOCALE_RUSSIAN);
+        rig.Hud.SettingsButton.Click();
+        rig.Hud.CloseSettingsButton.Click();
+        Assert.Equal(UIManager.DEFAULT_PLAYER_NAME_RU, rig.Game.playerName);
+
+        rig.Select(UIManager.LOCALE_ENGLISH);
+        Assert.Equal(UIManager.DEFAULT_PLAYER_NAME_EN, rig.Game.playerName);
+        rig.Hud.SettingsButton.Click();
+        Assert.Equal(UIManager.DEFAULT_PLAYER_NAME_EN, rig.Ui.playerNameInput!.Text);
+    }
+
+    [Fact]
+    public void A_typed_name_stays_as_typed_through_language_switches()
+    {
+        var rig = new HudRig();
+        rig.Select(UIManager.LOCALE_RUSSIAN);
+        rig.Hud.SettingsButton.Click();
+        rig.Ui.playerNameInput!.Text = "Лисёнок";
+        rig.Hud.EnglishButton.Click();
+        Assert.Equal("Лисёнок", rig.Ui.playerNameInput.Text);
+        rig.Hud.CloseSettingsButton.Click();
+        rig.Select(UIManager.LOCALE_RUSSIAN);
+        rig.Select(UIManager.LOCALE_ENGLISH);
+
+        Assert.Equal("Лисёнок", rig.Game.playerName);
     }
 }

@@ -11,6 +11,11 @@ internal sealed class WatchedAdService : IAdvertisingService
 
     public void SetAgeRestrictedUser(bool restricted) { }
 
+    public event Action<bool>? CoverChanged;
+
+    /// <summary>An advert comes over the game or leaves it, as the platform reports.</summary>
+    public void Cover(bool covered) => CoverChanged?.Invoke(covered);
+
     internal sealed class Loader<T> : IAdLoader<T> where T : class, IAdvert
     {
         public event Action<T>? Loaded;

@@ -31,8 +31,56 @@ public sealed class FootstepTests
             if (now > before) steps++;
             before = now;
         }
-        // 2 m/s on a 0.8 m stride for two seconds: five strides, two footfalls each.
-        Assert.InRange(steps, 7, 11);
+        // 2 m/s on a 0.8 m stride for two seconds: five strides, one footfall each.
+        Assert.InRange(steps, 4, 6);
+    }
+
+    /// <summary>Counts the footfalls the body's walk raises, heard or not.</summary>
+    private sealed class FootfallCounter : Component
+    {
+        public int Footfalls;
+
+        public void PlaySoundFootstep() => Footfalls++;
+    }
+
+    [Fact]
+    public void The_smallest_stride_sounds_one_footfall_a_stride_and_never_more_than_the_cap_at_once()
+    {
+        var rig = new MovementRig(withBody: true, configure: m => m.FootstepAudioClips = Clips(4));
+        var body = rig.BodyAnimator!.GameObject;
+        body.GetComponent<AnimatorRig>()!.StrideLength = 0.2f;
+        var counter = body.AddComponent<FootfallCounter>();
+        rig.Settle();
+        var start = rig.Position;
+
+        rig.Inputs.MoveInput(new Vector2(0f, 1f));
+        rig.Inputs.SprintInput(true);
+        int most = 0;
+        for (int i = 0; i < 180; i++)
+        {
+            rig.Step();
+            most = Math.Max(most, rig.SoundsPlaying());
+        }
+
+        float metres = Vector3.Distance(start, rig.Position);
+        Assert.True(metres > 10f);
+        // Five strides a metre, one footfall each (two a stride made ten).
+        Assert.InRange(counter.Footfalls / metres, 4f, 6f);
+        Assert.InRange(most, 1, ThirdPersonController.MaxFootstepVoices);
+    }
+
+    [Fact]
+    public void Footfalls_beyond_the_cap_are_not_heard_and_a_voice_is_free_again_once_a_step_has_sounded()
+    {
+        var rig = new MovementRig(configure: m => m.FootstepAudioClips = Clips(2));
+        rig.Step();
+        for (int i = 0; i < 6; i++) rig.Movement.PlaySoundFootstep();
+        Assert.Equal(ThirdPersonController.MaxFootstepVoices, rig.SoundsPlaying());
+
+        rig.RunFor(0.3f);
+        Assert.Equal(0, rig.SoundsPlaying());
+        rig.Movement.PlaySoundFootstep();
+        Assert.Equal(1, rig.SoundsPlaying());
     }
 
     [Fact]
@@ -44,6 +92,8 @@ public sealed class FootstepTests
         var used = new HashSet<AudioClip>();
         for (int i = 0; i < 80; i++)
         {
+            // Each step sounds out before the next, so the cap on footstep voices never holds one back.
+            rig.RunFor(0.1f);
             var before = new HashSet<GameObject>(rig.Scene.Objects);
             rig.Movement.PlaySoundFootstep();
             foreach (var obj in rig.Scene.Objects)

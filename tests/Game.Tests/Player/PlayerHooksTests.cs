@@ -14,7 +14,8 @@ public sealed class PlayerHooksTests
         f.Player.AddExperience(15);
         f.Player.SetMoveAndSprintSpeed(1f);
         f.Player.SetDefaultSpeed();
-        Assert.Equal((4f, 4f), (movement.MoveSpeed, movement.SprintSpeed));
+        // The second body (row speed 4 against 3.5) walks and sprints 8/7 as fast as the first.
+        Assert.Equal((2f * (4f / 3.5f), 5.335f * (4f / 3.5f)), (movement.MoveSpeed, movement.SprintSpeed));
         Assert.Equal((2f, 5.335f), (f.Player.startMoveSpeed, f.Player.startSprintSpeed));
     }
 

@@ -26,8 +26,9 @@ public sealed class PlayerHudTests
         Assert.Contains(hud.textAnimal!.Value, new[] { "Кролик", "Rabbit" });
         Assert.EndsWith("20/40", hud.textXPBar!.Value);
         Assert.Equal(0.5f, hud.xpProgressBar!.TargetFillAmount, 4);
-        Assert.Equal("14", hud.textEnergyBar!.Value);
-        Assert.Equal("4", hud.textAttack!.Value);
+        var row = world.World!.LevelManager.EvolutionLevels[1];
+        Assert.Equal(row.maxEnergy.ToString(System.Globalization.CultureInfo.CurrentCulture), hud.textEnergyBar!.Value);
+        Assert.Equal(row.attackPower.ToString(System.Globalization.CultureInfo.CurrentCulture), hud.textAttack!.Value);
     }
 
     [Fact]
@@ -37,8 +38,9 @@ public sealed class PlayerHudTests
         // A level set without its body, as a debugging start does: the row's energy differs from the cap.
         player.currentLevel = 3;
         DieAndRestart(world, player);
-        Assert.Equal((24, 24), (player.currentEnergy, player.maxEnergy));
-        Assert.Equal("24", hud.textEnergyBar!.Value);
+        int energy = world.World!.LevelManager.EvolutionLevels[3].maxEnergy;
+        Assert.Equal((energy, energy), (player.currentEnergy, player.maxEnergy));
+        Assert.Equal(energy.ToString(System.Globalization.CultureInfo.CurrentCulture), hud.textEnergyBar!.Value);
         Assert.Equal(1f, hud.energyProgressBar!.TargetFillAmount);
 
         player.AddExperience(200);

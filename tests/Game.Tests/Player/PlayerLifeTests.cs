@@ -122,8 +122,8 @@ public sealed class PlayerLifeTests
         Assert.Equal(new Vector3(3f, 0.2f, 3f), f.Player.pointToAttack!.LocalScale);
         Assert.Equal(5, f.Player.removeExperienceOnDie);
         Assert.Same(f.Player.animatorPlayer, body.GetComponent<Animator>());
-        Assert.Equal(4f, f.Player.thirdPersonController!.MoveSpeed);
-        Assert.Equal(4f, f.Player.thirdPersonController.SprintSpeed);
+        Assert.Equal(2f * (4f / 3.5f), f.Player.thirdPersonController!.MoveSpeed);
+        Assert.Equal(5.335f * (4f / 3.5f), f.Player.thirdPersonController.SprintSpeed);
         Assert.Equal(2.5f, f.Player.thirdPersonController.JumpHeight);
         Assert.Equal(-16f, f.Player.thirdPersonController.Gravity);
     }

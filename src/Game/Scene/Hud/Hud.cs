@@ -5,6 +5,9 @@ public sealed class Hud
 
     public Canvas Canvas { get; set; } = null!;
 
+    /// <summary>The top-left plates: level badge, animal title, energy and experience bars, attack value.</summary>
+    public List<Component> StatusPlates { get; } = new();
+
     public Button SettingsButton { get; set; } = null!;
 
     public Button BoosterAttackButton { get; set; } = null!;

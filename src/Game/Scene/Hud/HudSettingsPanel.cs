@@ -70,10 +70,14 @@ public static class HudSettingsPanel
         ui.playerNameInput.CharacterLimit = NameLimit;
 
         var language = Row(scene, card, row, IconNames.Globe, "Language");
-        hud.EnglishButton = LanguageButton(scene, language, "EnglishButton", "English", ControlX - 155f);
+        var marks = language.GameObject.AddComponent<LanguageButtonMarks>();
+        (marks.activeColor, marks.idleColor, marks.activeCaption, marks.idleCaption) = (HudPalette.Blue, HudPalette.Track, HudPalette.TextLight, HudPalette.TextDim);
+        hud.EnglishButton = LanguageButton(scene, language, "EnglishButton", "English", ControlX - 155f, out marks.englishCaption, out marks.englishTick);
         hud.EnglishButton.OnClick.AddListener(ui.ChangeLanguageToEnglish);
-        hud.RussianButton = LanguageButton(scene, language, "RussianButton", "Русский", ControlX + 155f);
+        marks.englishButton = hud.EnglishButton;
+        hud.RussianButton = LanguageButton(scene, language, "RussianButton", "Русский", ControlX + 155f, out marks.russianCaption, out marks.russianTick);
         hud.RussianButton.OnClick.AddListener(ui.ChangeLanguageToRussian);
+        marks.russianButton = hud.RussianButton;
 
         if (settings != null)
         {
@@ -114,10 +118,13 @@ public static class HudSettingsPanel
     }
 
     // The language names are written in their own language, so each reads the same whichever is selected.
-    private static Button LanguageButton(Scene scene, RectTransform row, string name, string caption, float x)
+    // The tick left of the caption shows on the button of the language in use.
+    private static Button LanguageButton(Scene scene, RectTransform row, string name, string caption, float x, out Text? text, out Image? tick)
     {
         var button = HudKit.Place(HudKit.Button(scene, row, name, HudPalette.Blue, 24f), new Vector2(0.5f, 0.5f), new Vector2(x, 0f), new Vector2(290f, 64f));
-        var text = HudKit.Label(scene, button, "Caption", 34f, UIAlignment.MiddleCenter, HudPalette.TextLight);
+        tick = HudKit.Place(HudKit.Icon(scene, button, "Tick", IconNames.Check, HudPalette.TextLight), new Vector2(0f, 0.5f), new Vector2(22f, 0f), new Vector2(34f, 34f));
+        tick.GameObject.SetActive(false);
+        text = HudKit.Label(scene, button, "Caption", 34f, UIAlignment.MiddleCenter, HudPalette.TextLight);
         text.Value = caption;
         text.RectTransform.FillParent();
         return button;

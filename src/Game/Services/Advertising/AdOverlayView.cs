@@ -4,7 +4,8 @@ using System.Globalization;
 /// The advert overlay drawn with the UI toolkit, above every other canvas: a dark backdrop that takes every
 /// press (so nothing behind the advert is pressed through it), a card marked "ADVERT" and a close button.
 /// A rewarded advert shows its countdown, and the close button says whether closing now claims the reward.
-/// Built on the first advert and hidden between adverts.
+/// Its texts are in the selected language (<see cref="AdvertStrings"/>). Built on the first advert and hidden
+/// between adverts.
 /// </summary>
 public sealed class AdOverlayView : IAdOverlayView
 {
@@ -16,6 +17,7 @@ public sealed class AdOverlayView : IAdOverlayView
 
     private readonly Scene scene;
     private Canvas? canvas;
+    private Text? badgeLabel;
     private Text? kindLabel;
     private Text? unitLabel;
     private Text? countdownLabel;
@@ -32,6 +34,8 @@ public sealed class AdOverlayView : IAdOverlayView
 
     public Button? AdvertButton { get; private set; }
 
+    public string BadgeText => badgeLabel?.Value ?? string.Empty;
+
     public string KindText => kindLabel?.Value ?? string.Empty;
 
     public string CountdownText => countdownLabel?.Value ?? string.Empty;
@@ -43,12 +47,12 @@ public sealed class AdOverlayView : IAdOverlayView
     public void Open(AdOverlayState state, IAdOverlayActions actions)
     {
         this.actions = actions;
+        AdvertStrings.Load(scene.Localization);
         if (!Built) Build();
         canvas!.GameObject.SetActive(true);
-        unitLabel!.Value = "unit " + state.AdUnitId;
-        kindLabel!.Value = state.Kind == AdKind.Rewarded
-            ? "Rewarded advert: watch it to the end to get your reward"
-            : "Advert";
+        badgeLabel!.Value = Text(AdvertStrings.Badge);
+        unitLabel!.Value = Text(AdvertStrings.Unit, state.AdUnitId);
+        kindLabel!.Value = Text(state.Kind == AdKind.Rewarded ? AdvertStrings.KindRewarded : AdvertStrings.KindInterstitial);
         Refresh(state);
     }
 
@@ -58,14 +62,18 @@ public sealed class AdOverlayView : IAdOverlayView
         if (state.Kind != AdKind.Rewarded)
         {
             countdownLabel!.Value = string.Empty;
-            closeLabel!.Value = "Close";
+            closeLabel!.Value = Text(AdvertStrings.Close);
             return;
         }
         countdownLabel!.Value = state.RewardReady
-            ? "Reward ready"
-            : string.Format(CultureInfo.InvariantCulture, "Reward in {0} s", state.SecondsUntilReward);
-        closeLabel!.Value = state.RewardReady ? "Close and get reward" : "Close (no reward)";
+            ? Text(AdvertStrings.RewardReady)
+            : Text(AdvertStrings.RewardIn, state.SecondsUntilReward.ToString(CultureInfo.CurrentCulture));
+        closeLabel!.Value = Text(state.RewardReady ? AdvertStrings.CloseWithReward : AdvertStrings.CloseWithoutReward);
     }
+
+    private string Text(string key) => AdvertStrings.Get(scene.Localization, key);
+
+    private string Text(string key, string value) => AdvertStrings.Get(scene.Localization, key, value);
 
     public void Close()
     {
@@ -88,18 +96,18 @@ public sealed class AdOverlayView : IAdOverlayView
         AdvertButton.CornerRadius = 24f;
         AdvertButton.OnClick.AddListener(() => actions?.PressAdvert());
 
-        Label("Badge", AdvertButton, "ADVERT", new Vector2(0f, 190f), new Vector2(880f, 110f), 84f, bold: true);
+        badgeLabel = Label("Badge", AdvertButton, string.Empty, new Vector2(0f, 190f), new Vector2(880f, 110f), 84f, bold: true);
         kindLabel = Label("Kind", AdvertButton, string.Empty, new Vector2(0f, 50f), new Vector2(860f, 120f), 38f, bold: false);
         countdownLabel = Label("Countdown", AdvertButton, string.Empty, new Vector2(0f, -70f), new Vector2(860f, 70f), 46f, bold: true);
         unitLabel = Label("Unit", AdvertButton, string.Empty, new Vector2(0f, -240f), new Vector2(860f, 40f), 24f, bold: false);
         unitLabel.Color = new Color(0.45f, 0.45f, 0.5f);
 
         CloseButton = scene.CreateUI<Button>("Close", AdvertButton);
-        CloseButton.RectTransform.SizeDelta = new Vector2(420f, 90f);
+        CloseButton.RectTransform.SizeDelta = new Vector2(540f, 90f);
         CloseButton.RectTransform.AnchoredPosition = new Vector2(0f, -160f);
         CloseButton.Color = Ink;
         CloseButton.OnClick.AddListener(() => actions?.PressClose());
-        closeLabel = Label("Label", CloseButton, "Close", default, new Vector2(400f, 80f), 36f, bold: true);
+        closeLabel = Label("Label", CloseButton, string.Empty, default, new Vector2(510f, 80f), 36f, bold: true);
         closeLabel.Color = Paper;
     }
 
@@ -110,6 +118,10 @@ public sealed class AdOverlayView : IAdOverlayView
         text.RectTransform.AnchoredPosition = centre;
         text.Value = value;
         text.FontSize = fontSize;
+        // Russian texts run longer than English ones: they shrink to fit their box.
+        text.AutoSize = true;
+        text.MaxFontSize = fontSize;
+        text.MinFontSize = MathF.Min(fontSize, 18f);
         text.Bold = bold;
         text.Alignment = UIAlignment.MiddleCenter;
         text.Color = Ink;

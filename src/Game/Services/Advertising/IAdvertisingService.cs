@@ -10,4 +10,10 @@ public interface IAdvertisingService
 
     /// <summary>Marks the user as age-restricted for every request that follows.</summary>
     void SetAgeRestrictedUser(bool restricted);
+
+    /// <summary>
+    /// Raised the moment a full-screen advert comes over the game (true) and when it leaves (false), not held back
+    /// to the next frame: on a phone the advert covers the game, which stands still behind it.
+    /// </summary>
+    event Action<bool>? CoverChanged;
 }

@@ -4,8 +4,8 @@ using System.Text.Json.Nodes;
 /// The game's own advertising service. A request is answered after the load delay (unscaled, so adverts keep
 /// loading while the game is paused), filled at the fill rate through the scene's random source. A shown
 /// advert is the full-screen overlay; a rewarded one counts down before its reward can be claimed, and
-/// closing it reports the reward before the dismissal. Events reach the game at the start of a frame.
-/// Nothing here touches the time scale: adverts never pause the game.
+/// closing it reports the reward before the dismissal. Events reach the game at the start of a frame, except
+/// <see cref="CoverChanged"/>, which comes as the overlay opens and closes, as a phone covers and uncovers the game.
 /// </summary>
 public sealed class LocalAdService : IAdvertisingService, IAdOverlayActions, IFrameSystem
 {
@@ -27,6 +27,8 @@ public sealed class LocalAdService : IAdvertisingService, IAdOverlayActions, IFr
         View = view;
         scene.RegisterSystem(FramePhase.Input, SystemOrder.Game, this);
     }
+
+    public event Action<bool>? CoverChanged;
 
     public AdServiceSettings Settings { get; }
 
@@ -127,6 +129,7 @@ public sealed class LocalAdService : IAdvertisingService, IAdOverlayActions, IFr
         rewardReadyAt = Now + Settings.RewardCountdownSeconds;
         shownSeconds = SecondsUntilReward(Now);
         View.Open(CurrentState(), this);
+        RaiseCover(true);
         var impression = new AdImpression(ImpressionData(advert));
         Queue(advert.RaiseShown);
         Queue(() => advert.RaiseImpression(impression));
@@ -174,6 +177,13 @@ public sealed class LocalAdService : IAdvertisingService, IAdOverlayActions, IFr
         advert.Stage = stage;
         onScreen = null;
         View.Close();
+        RaiseCover(false);
+    }
+
+    private void RaiseCover(bool covered)
+    {
+        var handlers = CoverChanged;
+        if (handlers != null) Deliver(() => handlers(covered));
     }
 
     private int SecondsUntilReward(float now) =>

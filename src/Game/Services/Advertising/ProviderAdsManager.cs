@@ -3,7 +3,8 @@ using System.Globalization;
 /// <summary>
 /// Wraps the advertising service: one loader per advert kind, at most one held advert of each kind, a new
 /// request after each dismissal or failed showing (a failed load is not retried), and the service's reward
-/// turned into <see cref="OnUserRewarded"/>. Its English messages go only to the optional debug field.
+/// turned into <see cref="OnUserRewarded"/>. While an advert covers the game it holds the game still through
+/// the game manager. Its English messages go only to the optional debug field.
 /// </summary>
 public sealed class ProviderAdsManager : Component
 {
@@ -44,6 +45,7 @@ public sealed class ProviderAdsManager : Component
         if (instance == null) instance = this;
         var services = PlatformServices.Of(Scene);
         service = services.Advertising;
+        service.CoverChanged += HandleCoverChanged;
         adUnitId = services.AdSettings.InterstitialUnitId;
         adUnitIdRwrd = services.AdSettings.RewardedUnitId;
 
@@ -64,6 +66,7 @@ public sealed class ProviderAdsManager : Component
 
     protected override void OnDestroy()
     {
+        if (service != null) service.CoverChanged -= HandleCoverChanged;
         if (interstitialAdLoader != null)
         {
             interstitialAdLoader.Loaded -= HandleAdLoaded;
@@ -193,6 +196,9 @@ public sealed class ProviderAdsManager : Component
         DestroyInterstitial();
         RequestInterstitial();
     }
+
+    /// <summary>A full-screen advert came over the game or left it: game time and the controls wait behind it.</summary>
+    public void HandleCoverChanged(bool covered) => GameManager.instance?.SetAdvertOnScreen(covered);
 
     public void HandleAdClickedReward() => HandleAdClicked();
 
