@@ -19,7 +19,6 @@ public sealed class WorldLabelSpacing : IFrameSystem
     /// <summary>At most this many steps up past other labels; a crowd beyond that is left overlapping.</summary>
     public const int MaxSteps = 6;
 
-    private static readonly Comparison<Block> ByAge = static (a, b) => a.Id.CompareTo(b.Id);
     private static readonly Comparison<Floater> ByFloatAge = CompareFloaters;
 
     private readonly Scene scene;
@@ -27,6 +26,7 @@ public sealed class WorldLabelSpacing : IFrameSystem
     // Sized for a busy biome, so the first crowded frames do not grow them.
     private readonly List<Block> blocks = new(128);
     private readonly List<Floater> floaters = new(32);
+    private int[] ages = new int[128];
     // The labels placed so far this frame, filed by screen area: a crowd of labels costs what meets, not
     // every pair.
     private readonly ScreenRectGrid taken = new();
@@ -102,7 +102,7 @@ public sealed class WorldLabelSpacing : IFrameSystem
     // Older canvases keep their place; a newer one that would cover them climbs over them.
     private void LiftBlocks()
     {
-        blocks.Sort(ByAge);
+        SortByAge();
         taken.Reset(scene.Rendering.ScreenWidth, scene.Rendering.ScreenHeight, Gap);
         float glide = GlideRate > 0f ? 1f - MathF.Exp(-GlideRate * scene.Time.UnscaledDeltaTime) : 1f;
         for (int b = 0; b < blocks.Count; b++)
@@ -128,6 +128,16 @@ public sealed class WorldLabelSpacing : IFrameSystem
             }
             blocks[b] = block;
         }
+    }
+
+    // By creation: int keys beside the blocks sort without a comparison call per step.
+    private void SortByAge()
+    {
+        int n = blocks.Count;
+        if (ages.Length < n) ages = new int[Math.Max(n, ages.Length * 2)];
+        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(blocks);
+        for (int i = 0; i < n; i++) ages[i] = span[i].Id;
+        ages.AsSpan(0, n).Sort(span);
     }
 
     // Floats already rising keep their offsets; a new one starts clear of every other label on screen (its
