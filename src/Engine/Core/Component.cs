@@ -88,6 +88,12 @@ public abstract partial class Component
     /// <summary>Starts a resumable routine; its first step runs now. Refused (null) on an inactive object.</summary>
     public Routine? StartRoutine(IEnumerator routine) => Scene.Routines.Start(this, routine);
 
+    /// <summary>
+    /// Starts a routine that is never stopped on its own (it still ends with its object, like any); no handle is
+    /// given, so the engine reuses its bookkeeping. False, refused with a warning, on an inactive object.
+    /// </summary>
+    public bool RunRoutine(IEnumerator routine) => Scene.Routines.Run(this, routine);
+
     /// <summary>Stops a routine; a finished, stopped or absent one is ignored.</summary>
     public void StopRoutine(Routine? routine) => routine?.Stop();
 

@@ -42,9 +42,27 @@ public sealed class Routine
         top = body;
     }
 
-    public Component Owner { get; }
+    public Component Owner { get; private set; }
 
     public bool IsRunning { get; private set; } = true;
+
+    /// <summary>Started without a handle (<see cref="Component.RunRoutine"/>): reused once it has ended.</summary>
+    internal bool Pooled { get; private set; }
+
+    /// <summary>Takes a finished pooled routine up again for a new body.</summary>
+    internal void Restart(Component owner, IEnumerator body)
+    {
+        Owner = owner;
+        top = body;
+        outer = null;
+        resumeAt = 0f;
+        realtime = false;
+        condition = null;
+        awaited = null;
+        IsRunning = true;
+        LastStepFrame = -1;
+        Pooled = true;
+    }
 
     internal int LastStepFrame { get; set; } = -1;
 
@@ -144,6 +162,7 @@ public sealed class RoutineRunner
     private readonly List<Routine> snapshot = new();
     // Nesting stacks of finished routines, for the next routine that nests one.
     private readonly Stack<Stack<IEnumerator>> spareStacks = new();
+    private readonly Stack<Routine> spareRoutines = new();
 
     internal RoutineRunner(Scene scene) => this.scene = scene;
 
@@ -160,6 +179,22 @@ public sealed class RoutineRunner
         owner.TrackRoutine(routine);
         if (routine.Step()) running.Add(routine);
         return routine;
+    }
+
+    /// <summary>Starts a routine nobody holds a handle to; its object is reused for the next such routine.</summary>
+    internal bool Run(Component owner, IEnumerator body)
+    {
+        if (!owner.GameObject.ActiveInHierarchy || owner.IsDestroyed)
+        {
+            scene.Log.Warning($"Routine of {owner.GetType().Name} refused: '{owner.Name}' is inactive.");
+            return false;
+        }
+        var routine = spareRoutines.Count > 0 ? spareRoutines.Pop() : new Routine(owner, body, scene);
+        routine.Restart(owner, body);
+        owner.TrackRoutine(routine);
+        if (routine.Step()) running.Add(routine);
+        else Recycle(routine);
+        return true;
     }
 
     internal Stack<IEnumerator> RentStack() => spareStacks.Count > 0 ? spareStacks.Pop() : new Stack<IEnumerator>();
@@ -186,6 +221,23 @@ public sealed class RoutineRunner
             }
             if (routine.Ready) routine.Step();
         }
-        running.RemoveAll(static r => !r.IsRunning);
+        int kept = 0;
+        for (int i = 0; i < running.Count; i++)
+        {
+            var routine = running[i];
+            if (routine.IsRunning)
+            {
+                running[kept++] = routine;
+                continue;
+            }
+            Recycle(routine);
+        }
+        running.RemoveRange(kept, running.Count - kept);
+    }
+
+    // Only routines nobody has a handle to are reused, so a kept handle never stops a stranger.
+    private void Recycle(Routine routine)
+    {
+        if (routine.Pooled && !routine.IsRunning && spareRoutines.Count < 256) spareRoutines.Push(routine);
     }
 }
