@@ -29,7 +29,6 @@ internal static class HeadlessRunner
         {
             bool measuring = warmup.Done(i);
             if (measuring && measured == 0) allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-            if (measuring && measured == 0 && Environment.GetEnvironmentVariable("NB_ALLOC") != null) { AllocListener.Instance = new AllocListener(); AllocListener.Instance.On = true; }
             long start = Stopwatch.GetTimestamp();
             try
             {
@@ -44,9 +43,6 @@ internal static class HeadlessRunner
             if (measuring) ticks[measured++] = Stopwatch.GetTimestamp() - start;
         }
         if (measured > 0) allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        Diag.Print(scene);
-        if (Environment.GetEnvironmentVariable("NB_TYPE") is string tn) TypeFinder.Find(tn);
-        AllocListener.Instance?.Dump();
         Console.WriteLine(Report(frames, warmup.Frames, ticks.AsSpan(0, measured), allocated, buildMilliseconds, scene.Log.ErrorCount));
         return escaped ? 2 : 0;
     }
