@@ -7,12 +7,12 @@ internal static class GameWindowHost
 {
     private const int ScreenshotFrames = 120;
 
-    public static int Run(Scene scene, RunOptions options)
+    public static int Run(Scene scene, RunOptions options, double buildMilliseconds)
     {
         if (!GameWindow.CanOpen(out string reason))
         {
             scene.Log.Warning($"No window: {reason}; running headless.");
-            return HeadlessRunner.Run(scene, options.WithDefaultFrames());
+            return HeadlessRunner.Run(scene, options.WithDefaultFrames(), buildMilliseconds);
         }
         // A screenshot needs a last frame: without a frame count it is taken after two seconds.
         int frames = options.Frames == 0 && options.ScreenshotPath != null ? ScreenshotFrames : options.Frames;

@@ -20,19 +20,21 @@ var scene = new Scene(options.Seed, log) { Host = host };
 scene.Store = new KeyValueStore(DataPaths.StoreFile(dataDirectory), log);
 if (options.Headless) log.ConsoleLevel = LogLevel.Warning;
 
-if (!SceneCatalog.TryBuild(options.SceneName, scene))
+long buildStart = System.Diagnostics.Stopwatch.GetTimestamp();
+if (!SceneCatalog.TryBuild(options.SceneName, scene, options.StressScale))
 {
     Console.Error.WriteLine($"unknown scene '{options.SceneName}'");
     return 64;
 }
 if (options.TimeOfDay is float hour) ClockStart.Apply(scene, hour);
+double buildMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(buildStart).TotalMilliseconds;
 
 // Settings are stored without a flush of their own: this flush is what keeps them, so it runs however the
 // run ends.
 int status;
 try
 {
-    status = options.Headless ? HeadlessRunner.Run(scene, options) : GameWindowHost.Run(scene, options);
+    status = options.Headless ? HeadlessRunner.Run(scene, options, buildMilliseconds) : GameWindowHost.Run(scene, options, buildMilliseconds);
 }
 finally
 {
