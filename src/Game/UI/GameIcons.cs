@@ -102,6 +102,16 @@ public static class GameIcons
         (IconNames.Square, Of(Rect(-1f, -1f, 1f, 1f))),
         (IconNames.Triangle, Of(Triangle(0f, -0.9f, -1f, 0.85f, 1f, 0.85f))),
         (IconNames.Diamond, Of(Quad(0f, -1f, 0.8f, 0f, 0f, 1f, -0.8f, 0f))),
+        // Three rising bubbles, each with a glint.
+        (IconNames.Air, Of(
+            Ring(-0.3f, 0.4f, 0.42f, S * 0.55f),
+            Ring(0.45f, -0.15f, 0.28f, S * 0.5f),
+            Ring(-0.05f, -0.7f, 0.2f, S * 0.45f),
+            Circle(-0.45f, 0.25f, 0.09f))),
+        // A weight with its handle on top.
+        (IconNames.Weight, Of(
+            Ring(0f, -0.55f, 0.25f, S * 0.6f),
+            Quad(-0.45f, -0.25f, 0.45f, -0.25f, 0.85f, 0.9f, -0.85f, 0.9f))),
     };
 
     /// <summary>Every icon name the game shows, in <see cref="IconNames"/>' order.</summary>

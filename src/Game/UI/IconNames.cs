@@ -46,4 +46,6 @@ public static class IconNames
     public const string Square = "square";
     public const string Triangle = "triangle";
     public const string Diamond = "diamond";
+    public const string Air = "air";
+    public const string Weight = "weight";
 }
