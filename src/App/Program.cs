@@ -35,12 +35,14 @@ else
 }
 if (options.Headless) log.ConsoleLevel = LogLevel.Warning;
 
-if (!SceneCatalog.TryBuild(options.SceneName, scene))
+long buildStart = System.Diagnostics.Stopwatch.GetTimestamp();
+if (!SceneCatalog.TryBuild(options.SceneName, scene, options.StressScale))
 {
     Console.Error.WriteLine($"unknown scene '{options.SceneName}'");
     return 64;
 }
 if (options.TimeOfDay is float hour) ClockStart.Apply(scene, hour);
+double buildMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(buildStart).TotalMilliseconds;
 
 // Settings are stored without a flush of their own: this flush is what keeps them, so it runs however the run
 // ends that the process can notice: the end of the run, a window closed, SIGTERM, SIGINT, SIGHUP (through the
@@ -50,8 +52,8 @@ int status;
 try
 {
     status = options.Headless
-        ? HeadlessRunner.Run(scene, options, signals.Token)
-        : GameWindowHost.Run(scene, options, signals.Token, () => SaveOnTheWayOut(scene, "a lost display"));
+        ? HeadlessRunner.Run(scene, options, buildMilliseconds, signals.Token)
+        : GameWindowHost.Run(scene, options, buildMilliseconds, signals.Token, () => SaveOnTheWayOut(scene, "a lost display"));
 }
 finally
 {

@@ -14,6 +14,8 @@ internal sealed class RunOptions
     public string? ScreenshotPath { get; private set; }
     public bool Benchmark { get; private set; }
     public float? TimeOfDay { get; private set; } // the day-night clock's start hour, 0-24
+    public int? WarmupFrames { get; private set; } // headless frames stepped before measuring
+    public int StressScale { get; private set; } = 1; // the stress scene's crowd, times this
     public bool Newcomer { get; private set; }
     public List<int> Seeds { get; } = new();
     public float Minutes { get; private set; } = 25f;
@@ -56,6 +58,14 @@ internal sealed class RunOptions
                     break;
                 case "--time-of-day" when next != null && float.TryParse(next, NumberStyles.Float, CultureInfo.InvariantCulture, out float hour) && hour >= 0f && hour <= 24f:
                     options.TimeOfDay = hour;
+                    i++;
+                    break;
+                case "--warmup" when next != null && int.TryParse(next, NumberStyles.Integer, CultureInfo.InvariantCulture, out int warmup) && warmup >= 0:
+                    options.WarmupFrames = warmup;
+                    i++;
+                    break;
+                case "--stress-scale" when next != null && int.TryParse(next, NumberStyles.Integer, CultureInfo.InvariantCulture, out int scale) && scale >= 1 && scale <= StressScene.MaxScale:
+                    options.StressScale = scale;
                     i++;
                     break;
                 case "--newcomer":
@@ -109,5 +119,5 @@ internal sealed class RunOptions
     }
 
     public const string Usage =
-        "usage: Nestbound [--headless] [--frames N] [--dt SECONDS] [--seed K] [--scene default|stress|bench|demo|models] [--stress] [--screenshot PATH] [--time-of-day H] [--bench-render] [--newcomer [--seeds 1,2,3] [--minutes M]]";
+        "usage: Nestbound [--headless] [--frames N] [--dt SECONDS] [--seed K] [--scene default|stress|bench|demo|models] [--stress] [--screenshot PATH] [--time-of-day H] [--bench-render] [--warmup N] [--stress-scale K] [--newcomer [--seeds 1,2,3] [--minutes M]]";
 }

@@ -3,7 +3,7 @@ namespace Nestbound.App;
 /// <summary>The scenes the executable can run: the game itself and measuring scenes.</summary>
 internal static class SceneCatalog
 {
-    public static bool TryBuild(string name, Scene scene)
+    public static bool TryBuild(string name, Scene scene, int stressScale = 1)
     {
         // Every scene shows the game's icons and texts, the measuring ones too.
         SceneContent.Register(scene);
@@ -19,7 +19,7 @@ internal static class SceneCatalog
                 DemoScene.Build(scene);
                 return true;
             case "stress":
-                StressScene.Build(scene);
+                StressScene.Build(scene, stressScale);
                 return true;
             case "models":
                 ModelShowroom.Build(scene);

@@ -17,7 +17,7 @@ public sealed class ExitSaveTests
     {
         using var data = new DataFolder();
         data.WriteEarlierStore();
-        using var game = GameProcess.Start(data.Path, "--headless --frames 100000000 --seed 1");
+        using var game = GameProcess.Start(data.Path, "--headless --frames 2000000 --seed 1");
         Assert.True(game.WaitForLog(data.Log, Running, Startup), game.Errors);
 
         game.Signal(signal);

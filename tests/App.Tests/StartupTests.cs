@@ -21,7 +21,7 @@ public sealed class StartupTests
     {
         using var data = new DataFolder();
         data.WriteEarlierStore();
-        using var first = GameProcess.Start(data.Path, "--headless --frames 100000000 --seed 1");
+        using var first = GameProcess.Start(data.Path, "--headless --frames 2000000 --seed 1");
         Assert.True(first.WaitForLog(data.Log, "InventoryItems", Startup), first.Errors);
         string storeBefore = File.ReadAllText(data.Store);
         var files = Directory.GetFiles(data.Path).Select(Path.GetFileName).Order().ToArray();
@@ -48,7 +48,7 @@ public sealed class StartupTests
     public void Once_the_first_copy_is_gone_the_next_one_owns_the_folder_again_even_after_a_kill()
     {
         using var data = new DataFolder();
-        using (var first = GameProcess.Start(data.Path, "--headless --frames 100000000 --seed 1"))
+        using (var first = GameProcess.Start(data.Path, "--headless --frames 2000000 --seed 1"))
         {
             Assert.True(first.WaitForLog(data.Log, "InventoryItems", Startup), first.Errors);
             first.Kill();

@@ -30,6 +30,7 @@ public sealed partial class Animator : Component
     private float stateTime;
     private float fadeElapsed = float.PositiveInfinity;
     private float crossFadeSeconds = 0.15f;
+    private bool poseSkipped;
 
     /// <summary>
     /// The definition this animator plays. Taking one starts from its first state with fresh parameters and the
@@ -67,6 +68,15 @@ public sealed partial class Animator : Component
             FindRig(warn: true);
         }
     }
+
+    /// <summary>Metres of room around the parts' pivots when telling whether the body can be seen.</summary>
+    public const float CullMargin = 1f;
+
+    /// <summary>
+    /// Whether the body is left unposed while the main camera cannot see it (on by default). Its state, clock
+    /// and events run on regardless, and it is posed again the frame it comes into view.
+    /// </summary>
+    public bool Culling { get; set; } = true;
 
     /// <summary>The state playing now; empty without a controller.</summary>
     public string CurrentState => controller?.StateName(state) ?? string.Empty;
@@ -110,6 +120,26 @@ public sealed partial class Animator : Component
         events.Add(c, Normalise(c, normalizedTime), operation, argument);
     }
 
+    /// <summary>
+    /// Back to the first state from its start with fresh parameters, as a new animator with the same controller
+    /// would be; the events and the rig's rest poses are kept. A pooled body is rewound before it is reused.
+    /// </summary>
+    internal void Rewind()
+    {
+        parameters.Reset();
+        target.Clear();
+        fadeFrom.Clear();
+        output.Clear();
+        Array.Fill(progress, StartProgress);
+        Array.Clear(before);
+        Array.Clear(weights);
+        due.Clear();
+        state = 0;
+        stateTime = 0f;
+        fadeElapsed = float.PositiveInfinity;
+        poseSkipped = false;
+    }
+
     /// <summary>Removes every event, the controller's own included.</summary>
     public void ClearEvents() => events.Clear();
 
@@ -139,7 +169,17 @@ public sealed partial class Animator : Component
         float fade = crossFadeSeconds > 0f ? Mathf.Clamp01(fadeElapsed / crossFadeSeconds) : 1f;
         Evaluate(current);
         output.Blend(fadeFrom, target, fade);
-        binding.Apply(output);
+        if (MaySee())
+        {
+            binding.Apply(output);
+            poseSkipped = false;
+        }
+        else
+        {
+            // Out of view the parts keep their last pose; the pose is written once the body can be seen.
+            poseSkipped = true;
+            Scene.AnimatorCulling.Skipped(this);
+        }
 
         due.Clear();
         for (int i = 0; i < current.Motions.Length; i++)
@@ -148,6 +188,24 @@ public sealed partial class Animator : Component
             events.CollectDue(clip, current.Motions[i].Clip.Loops, before[i], progress[i], weights[i] * fade, due);
         }
         Dispatch();
+    }
+
+    /// <summary>After the cameras: a body that skipped its pose and has come into view takes it now.</summary>
+    internal void PoseIfSeen()
+    {
+        if (!poseSkipped || !IsActiveAndEnabled || controller == null || !MaySee()) return;
+        binding.Apply(output);
+        poseSkipped = false;
+    }
+
+    private bool MaySee()
+    {
+        if (!Culling) return true;
+        var scale = Transform.LossyScale;
+        float size = MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+        // The pivots' reach with room for the meshes around them and the shadow under them.
+        float radius = (1.5f * binding.Reach(Transform) + CullMargin) * size + CullMargin;
+        return Scene.AnimatorCulling.MaySee(Transform.Position, radius);
     }
 
     private void ReportProblems()

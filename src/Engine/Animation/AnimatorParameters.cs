@@ -27,6 +27,13 @@ internal sealed class AnimatorParameters
 
     public static AnimatorParameters Empty { get; } = new(Array.Empty<(string, AnimatorParameterType)>());
 
+    /// <summary>Every float back to 0 and every bool and trigger off, as a new table starts.</summary>
+    public void Reset()
+    {
+        Array.Clear(floats);
+        Array.Clear(flags);
+    }
+
     public int IndexOf(int hash)
     {
         for (int i = 0; i < hashes.Length; i++)

@@ -12,6 +12,8 @@ internal sealed class RigBinding
     private Transform?[] seen = Array.Empty<Transform?>();
     private Vector3[] restPosition = Array.Empty<Vector3>();
     private Quaternion[] restRotation = Array.Empty<Quaternion>();
+    private float reach;
+    private bool reachKnown;
 
     /// <summary>Forgets every part and makes room for <paramref name="count"/>.</summary>
     public void Resize(int count)
@@ -20,6 +22,7 @@ internal sealed class RigBinding
         seen = new Transform?[count];
         restPosition = new Vector3[count];
         restRotation = new Quaternion[count];
+        reachKnown = false;
     }
 
     /// <summary>Whether the part at <paramref name="index"/> is there to be posed.</summary>
@@ -39,10 +42,30 @@ internal sealed class RigBinding
                 part = null;
             }
             parts[i] = part;
+            reachKnown = false;
             if (part == null) continue;
             restPosition[i] = part.LocalPosition;
             restRotation[i] = part.LocalRotation;
         }
+    }
+
+    /// <summary>
+    /// How far the farthest part's pivot lies from the animator's own object, in that object's units, as first
+    /// seen; the culling test takes a sphere around it.
+    /// </summary>
+    public float Reach(Transform own)
+    {
+        if (reachKnown) return reach;
+        reach = 0f;
+        for (int i = 0; i < parts.Length; i++)
+        {
+            var part = parts[i];
+            if (part == null || part.GameObject.IsDestroyed) continue;
+            reach = MathF.Max(reach, own.InverseTransformPoint(part.Position).Length());
+        }
+        if (!float.IsFinite(reach)) reach = 0f;
+        reachKnown = true;
+        return reach;
     }
 
     public void Apply(RigPose pose)

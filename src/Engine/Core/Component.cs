@@ -25,10 +25,14 @@ public abstract partial class Component
     internal bool Started;
     internal bool EnableCalled;
     internal bool StartQueued;
+    // Where the component sits in the scene's update lists (-1: not there).
+    internal int UpdateSlot = -1;
+    internal int LateSlot = -1;
 
     public GameObject GameObject { get; private set; } = null!;
 
-    public Transform Transform => GameObject.Transform;
+    // Kept beside the object: every frame thousands of components reach their transform.
+    public Transform Transform { get; private set; } = null!;
 
     public Scene Scene => GameObject.Scene;
 
@@ -84,6 +88,12 @@ public abstract partial class Component
     /// <summary>Starts a resumable routine; its first step runs now. Refused (null) on an inactive object.</summary>
     public Routine? StartRoutine(IEnumerator routine) => Scene.Routines.Start(this, routine);
 
+    /// <summary>
+    /// Starts a routine that is never stopped on its own (it still ends with its object, like any); no handle is
+    /// given, so the engine reuses its bookkeeping. False, refused with a warning, on an inactive object.
+    /// </summary>
+    public bool RunRoutine(IEnumerator routine) => Scene.Routines.Run(this, routine);
+
     /// <summary>Stops a routine; a finished, stopped or absent one is ignored.</summary>
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
@@ -117,7 +127,11 @@ public abstract partial class Component
 
     public void Destroy(Component? component) => Scene.Destroy(component);
 
-    internal void Bind(GameObject owner) => GameObject = owner;
+    internal void Bind(GameObject owner)
+    {
+        GameObject = owner;
+        Transform = owner.Transform;
+    }
 
     internal void TrackRoutine(Routine routine) => (routines ??= new List<Routine>()).Add(routine);
 

@@ -57,7 +57,7 @@ public sealed class DelayedCalls
 
     internal void CancelAll(Component owner)
     {
-        pending.RemoveAll(e => e.Owner == owner);
+        RemoveOwner(owner);
         MarkDueCancelled(owner, null);
     }
 
@@ -107,7 +107,21 @@ public sealed class DelayedCalls
         due.Clear();
     }
 
-    internal void Forget(Component owner) => pending.RemoveAll(e => e.Owner == owner);
+    internal void Forget(Component owner) => RemoveOwner(owner);
+
+    /// <summary>Drops the owner's pending calls in one pass, keeping the others in order, without a closure.</summary>
+    private void RemoveOwner(Component owner)
+    {
+        int kept = 0;
+        for (int i = 0; i < pending.Count; i++)
+        {
+            var entry = pending[i];
+            if (entry.Owner == owner) continue;
+            if (kept != i) pending[kept] = entry;
+            kept++;
+        }
+        if (kept < pending.Count) pending.RemoveRange(kept, pending.Count - kept);
+    }
 
     private void MarkDueCancelled(Component owner, string? operation)
     {

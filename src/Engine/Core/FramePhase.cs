@@ -29,7 +29,8 @@ public interface IFrameSystem
 /// <item>Input: <see cref="Localization"/> (the start-up operation counts its frame), <see cref="Input"/>
 /// (devices read, actions updated, player messages sent), <see cref="UI"/> (presses, drags and typing reach the
 /// widgets), <see cref="Audio"/> (voices advance), then the game's own systems (<see cref="Game"/>).</item>
-/// <item>Physics: <see cref="Physics"/>. Camera: <see cref="Cameras"/>, the cameras that follow a target.</item>
+/// <item>Physics: <see cref="Physics"/>. Camera: <see cref="Cameras"/>, the cameras that follow a target, then
+/// <see cref="AnimatorCulling"/> (bodies that came into view are posed).</item>
 /// <item>PostLateUpdate: <see cref="UI"/> (canvases face their cameras and are laid out for drawing),
 /// <see cref="WorldLabels"/> (world labels moved apart on screen, after their layout), then <see cref="Audio"/>
 /// (sources follow their objects).</item>
@@ -44,6 +45,9 @@ public static class SystemOrder
     public const int Audio = 400;
     public const int Physics = 100;
     public const int Cameras = 100;
+
+    /// <summary>Camera: after the cameras, bodies that came into view take the pose they skipped.</summary>
+    public const int AnimatorCulling = 200;
 
     /// <summary>Systems of the game run after the engine's in every phase.</summary>
     public const int Game = 1000;

@@ -43,7 +43,13 @@ public sealed class GameObject
                 Scene.Log.Warning($"Layer {value} is outside 0..31 on '{Name}'; kept {layer}.");
                 return;
             }
+            if (layer == value) return;
             layer = value;
+            // The physics grid files colliders by layer: those on this object are filed again.
+            for (int i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Collider collider) collider.LayerChanged();
+            }
         }
     }
 
@@ -55,6 +61,12 @@ public sealed class GameObject
     public bool IsDestroyed { get; internal set; }
 
     internal bool DestroyPending { get; set; }
+
+    /// <summary>The pooled instance this object is the root of, when a <see cref="TemplatePool"/> made it.</summary>
+    internal PooledInstance? Pooled { get; set; }
+
+    /// <summary>Released to its pool this frame; parked at the end of it.</summary>
+    internal bool ReleasePending { get; set; }
 
     public IReadOnlyList<Component> Components => components;
 

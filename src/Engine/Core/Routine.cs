@@ -26,7 +26,9 @@ public sealed class WaitUntil(Func<bool> condition)
 /// </summary>
 public sealed class Routine
 {
-    private readonly Stack<IEnumerator> stack = new();
+    // The iterator running now, and the ones it is nested in (made only when a routine nests one).
+    private IEnumerator? top;
+    private Stack<IEnumerator>? outer;
     private readonly Scene scene;
     private float resumeAt;
     private bool realtime;
@@ -37,12 +39,30 @@ public sealed class Routine
     {
         Owner = owner;
         this.scene = scene;
-        stack.Push(body);
+        top = body;
     }
 
-    public Component Owner { get; }
+    public Component Owner { get; private set; }
 
     public bool IsRunning { get; private set; } = true;
+
+    /// <summary>Started without a handle (<see cref="Component.RunRoutine"/>): reused once it has ended.</summary>
+    internal bool Pooled { get; private set; }
+
+    /// <summary>Takes a finished pooled routine up again for a new body.</summary>
+    internal void Restart(Component owner, IEnumerator body)
+    {
+        Owner = owner;
+        top = body;
+        outer = null;
+        resumeAt = 0f;
+        realtime = false;
+        condition = null;
+        awaited = null;
+        IsRunning = true;
+        LastStepFrame = -1;
+        Pooled = true;
+    }
 
     internal int LastStepFrame { get; set; } = -1;
 
@@ -50,7 +70,12 @@ public sealed class Routine
     {
         if (!IsRunning) return;
         IsRunning = false;
-        stack.Clear();
+        top = null;
+        if (outer != null)
+        {
+            scene.Routines.ReturnStack(outer);
+            outer = null;
+        }
         Owner.UntrackRoutine(this);
     }
 
@@ -78,9 +103,8 @@ public sealed class Routine
     {
         LastStepFrame = scene.Time.FrameCount;
         resumeAt = float.NegativeInfinity;
-        while (IsRunning && stack.Count > 0)
+        while (IsRunning && top != null)
         {
-            var top = stack.Peek();
             bool more;
             try
             {
@@ -96,7 +120,7 @@ public sealed class Routine
             if (!IsRunning) return false;
             if (!more)
             {
-                stack.Pop();
+                top = outer != null && outer.Count > 0 ? outer.Pop() : null;
                 continue;
             }
             switch (top.Current)
@@ -118,7 +142,8 @@ public sealed class Routine
                     awaited = other;
                     return true;
                 case IEnumerator nested:
-                    stack.Push(nested);
+                    (outer ??= scene.Routines.RentStack()).Push(top);
+                    top = nested;
                     continue;
                 default:
                     return true;
@@ -135,6 +160,9 @@ public sealed class RoutineRunner
     private readonly Scene scene;
     private readonly List<Routine> running = new();
     private readonly List<Routine> snapshot = new();
+    // Nesting stacks of finished routines, for the next routine that nests one.
+    private readonly Stack<Stack<IEnumerator>> spareStacks = new();
+    private readonly Stack<Routine> spareRoutines = new();
 
     internal RoutineRunner(Scene scene) => this.scene = scene;
 
@@ -153,6 +181,30 @@ public sealed class RoutineRunner
         return routine;
     }
 
+    /// <summary>Starts a routine nobody holds a handle to; its object is reused for the next such routine.</summary>
+    internal bool Run(Component owner, IEnumerator body)
+    {
+        if (!owner.GameObject.ActiveInHierarchy || owner.IsDestroyed)
+        {
+            scene.Log.Warning($"Routine of {owner.GetType().Name} refused: '{owner.Name}' is inactive.");
+            return false;
+        }
+        var routine = spareRoutines.Count > 0 ? spareRoutines.Pop() : new Routine(owner, body, scene);
+        routine.Restart(owner, body);
+        owner.TrackRoutine(routine);
+        if (routine.Step()) running.Add(routine);
+        else Recycle(routine);
+        return true;
+    }
+
+    internal Stack<IEnumerator> RentStack() => spareStacks.Count > 0 ? spareStacks.Pop() : new Stack<IEnumerator>();
+
+    internal void ReturnStack(Stack<IEnumerator> stack)
+    {
+        stack.Clear();
+        if (spareStacks.Count < 64) spareStacks.Push(stack);
+    }
+
     internal void Resume()
     {
         snapshot.Clear();
@@ -169,6 +221,23 @@ public sealed class RoutineRunner
             }
             if (routine.Ready) routine.Step();
         }
-        running.RemoveAll(static r => !r.IsRunning);
+        int kept = 0;
+        for (int i = 0; i < running.Count; i++)
+        {
+            var routine = running[i];
+            if (routine.IsRunning)
+            {
+                running[kept++] = routine;
+                continue;
+            }
+            Recycle(routine);
+        }
+        running.RemoveRange(kept, running.Count - kept);
+    }
+
+    // Only routines nobody has a handle to are reused, so a kept handle never stops a stranger.
+    private void Recycle(Routine routine)
+    {
+        if (routine.Pooled && !routine.IsRunning && spareRoutines.Count < 256) spareRoutines.Push(routine);
     }
 }

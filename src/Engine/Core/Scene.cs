@@ -15,9 +15,8 @@ public sealed partial class Scene
     private static readonly ConcurrentDictionary<Type, (bool Update, bool Late)> OverrideCache = new();
 
     private readonly List<GameObject> objects = new();
-    private readonly List<Component> updaters = new();
-    private readonly List<Component> lateUpdaters = new();
-    private readonly List<Component> frameSnapshot = new();
+    private readonly UpdateList updaters = new(late: false);
+    private readonly UpdateList lateUpdaters = new(late: true);
     private readonly List<Component> pendingStarts = new();
     private readonly List<Component> startSnapshot = new();
     private readonly List<GameObject> pendingDestroy = new();
@@ -28,8 +27,12 @@ public sealed partial class Scene
     private FramePhase runningPhase;
     private int runningIndex = -1;
     private int nextObjectId;
-    // Destroyed objects and components leave the big lists in one sweep at the end of the flush, not one by one.
-    private bool sweepPending;
+    // Destroyed objects and components leave the big lists in one sweep, not one by one, and only once enough
+    // of them have gathered: a frame that destroys one effect must not walk every object of the scene.
+    private int destroyedObjects;
+    private int destroyedComponents;
+    // Update loops walk the updater lists in place; a sweep while one runs waits for the end of the frame.
+    private int updatesRunning;
     private int batchDepth;
 
     public Scene(int seed = 0, Log? log = null)
@@ -39,6 +42,7 @@ public sealed partial class Scene
         Time = new SceneTime();
         Routines = new RoutineRunner(this);
         DelayedCalls = new DelayedCalls(this);
+        Pool = new TemplatePool(this);
         Dispatcher = new MainThreadDispatcher(Log);
     }
 
@@ -54,12 +58,15 @@ public sealed partial class Scene
 
     public MainThreadDispatcher Dispatcher { get; }
 
+    /// <summary>Template instances kept for reuse (bodies, effects).</summary>
+    public TemplatePool Pool { get; }
+
     /// <summary>Every object that exists (not yet destroyed), in creation order.</summary>
     public IReadOnlyList<GameObject> Objects
     {
         get
         {
-            SweepDestroyed();
+            SweepObjects();
             return objects;
         }
     }
@@ -254,6 +261,8 @@ public sealed partial class Scene
     {
         var overrides = OverrideCache.GetOrAdd(component.GetType(), static type => (
             Overrides(type, "Update"), Overrides(type, "LateUpdate")));
+        // A canvas above others makes them part of it: they are no longer root canvases.
+        if (component is Canvas) component.Transform.BumpHierarchy();
         if (overrides.Update) updaters.Add(component);
         if (overrides.Late) lateUpdaters.Add(component);
         if (!component.GameObject.ActiveInHierarchy) return;
@@ -306,7 +315,7 @@ public sealed partial class Scene
     private void Wake(Component component)
     {
         component.Awoken = true;
-        Guard(component, "Awake", static c => c.CallAwake());
+        Guard(component, Callback.Awake);
         if (component.IsDestroyed || !component.GameObject.ActiveInHierarchy) return;
         if (component.Enabled) CallEnable(component);
     }
@@ -315,7 +324,9 @@ public sealed partial class Scene
     {
         if (component.EnableCalled) return;
         component.EnableCalled = true;
-        Guard(component, "OnEnable", static c => c.CallOnEnable());
+        updaters.SetRunning(component, true);
+        lateUpdaters.SetRunning(component, true);
+        Guard(component, Callback.OnEnable);
         if (!component.Started && !component.StartQueued)
         {
             component.StartQueued = true;
@@ -327,14 +338,16 @@ public sealed partial class Scene
     {
         if (!component.EnableCalled) return;
         component.EnableCalled = false;
-        Guard(component, "OnDisable", static c => c.CallOnDisable());
+        updaters.SetRunning(component, false);
+        lateUpdaters.SetRunning(component, false);
+        Guard(component, Callback.OnDisable);
     }
 
     private void EnsureStarted(Component component)
     {
         if (component.Started) return;
         component.Started = true;
-        Guard(component, "Start", static c => c.CallStart());
+        Guard(component, Callback.Start);
     }
 
     private void RunPendingStarts()
@@ -358,20 +371,42 @@ public sealed partial class Scene
         startSnapshot.Clear();
     }
 
-    private void RunUpdates(List<Component> list, bool late)
+    /// <summary>
+    /// Runs the frame's updates or late updates in the order the components were added. Components added
+    /// meanwhile are appended and wait for the next frame; nothing leaves the list while it is walked.
+    /// </summary>
+    private void RunUpdates(UpdateList list, bool late)
     {
-        frameSnapshot.Clear();
-        frameSnapshot.AddRange(list);
-        for (int i = 0; i < frameSnapshot.Count; i++)
+        updatesRunning++;
+        try
         {
-            var component = frameSnapshot[i];
-            if (!component.Awoken || !component.IsActiveAndEnabled) continue;
-            EnsureStarted(component);
-            if (!component.IsActiveAndEnabled) continue;
-            if (late) Guard(component, "LateUpdate", static c => c.CallLateUpdate());
-            else Guard(component, "Update", static c => c.CallUpdate());
+            int count = list.Count;
+            for (int i = 0; i < count; i++)
+            {
+                // Most of a big world is switched off: the list's own flags tell those apart untouched.
+                if (!list.Runs(i)) continue;
+                var component = list[i];
+                if (!component.Awoken || !component.IsActiveAndEnabled) continue;
+                if (!component.Started)
+                {
+                    EnsureStarted(component);
+                    if (!component.IsActiveAndEnabled) continue;
+                }
+                try
+                {
+                    if (late) component.CallLateUpdate();
+                    else component.CallUpdate();
+                }
+                catch (Exception e)
+                {
+                    Log.Error($"{component.GetType().Name}.{(late ? "LateUpdate" : "Update")} on '{component.Name}' failed: {e}");
+                }
+            }
         }
-        frameSnapshot.Clear();
+        finally
+        {
+            updatesRunning--;
+        }
     }
 
     private void RunSystems(FramePhase phase)
@@ -393,11 +428,27 @@ public sealed partial class Scene
         runningIndex = -1;
     }
 
-    private void Guard(Component component, string callback, Action<Component> call)
+    private enum Callback
+    {
+        Awake,
+        OnEnable,
+        Start,
+        OnDisable,
+        OnDestroy,
+    }
+
+    private void Guard(Component component, Callback callback)
     {
         try
         {
-            call(component);
+            switch (callback)
+            {
+                case Callback.Awake: component.CallAwake(); break;
+                case Callback.OnEnable: component.CallOnEnable(); break;
+                case Callback.Start: component.CallStart(); break;
+                case Callback.OnDisable: component.CallOnDisable(); break;
+                case Callback.OnDestroy: component.CallOnDestroy(); break;
+            }
         }
         catch (Exception e)
         {
@@ -407,6 +458,7 @@ public sealed partial class Scene
 
     private void RunTimedDestroy()
     {
+        Pool.RunTimed();
         for (int i = timedDestroy.Count - 1; i >= 0; i--)
         {
             if (timedDestroy[i].At > Time.Time) continue;
@@ -417,6 +469,7 @@ public sealed partial class Scene
 
     private void FlushDestroy()
     {
+        Pool.Flush();
         while (pendingComponentDestroy.Count > 0)
         {
             var component = pendingComponentDestroy[^1];
@@ -432,16 +485,24 @@ public sealed partial class Scene
             DestroyTree(obj);
             obj.Transform.DetachForDestroy();
         }
-        SweepDestroyed();
+        // Every walk of these lists skips destroyed entries, so they may linger until a quarter of a list is dead.
+        if (destroyedObjects > 0 && destroyedObjects * 4 >= objects.Count) SweepObjects();
+        if (destroyedComponents > 0 && destroyedComponents * 4 >= updaters.Count + lateUpdaters.Count) SweepComponents();
     }
 
-    private void SweepDestroyed()
+    private void SweepObjects()
     {
-        if (!sweepPending) return;
-        sweepPending = false;
+        if (destroyedObjects == 0) return;
+        destroyedObjects = 0;
         objects.RemoveAll(static o => o.IsDestroyed);
-        updaters.RemoveAll(static c => c.IsDestroyed);
-        lateUpdaters.RemoveAll(static c => c.IsDestroyed);
+    }
+
+    private void SweepComponents()
+    {
+        if (destroyedComponents == 0 || updatesRunning > 0) return;
+        destroyedComponents = 0;
+        updaters.Sweep();
+        lateUpdaters.Sweep();
     }
 
     private void DestroyTree(GameObject obj)
@@ -451,7 +512,7 @@ public sealed partial class Scene
         for (int i = 0; i < components.Count; i++) DestroyComponentNow(components[i], detach: false);
         obj.IsDestroyed = true;
         obj.DestroyPending = true;
-        sweepPending = true;
+        destroyedObjects++;
     }
 
     private void DestroyComponentNow(Component component, bool detach)
@@ -459,10 +520,11 @@ public sealed partial class Scene
         if (component.IsDestroyed) return;
         component.EndRoutines();
         if (component.Awoken && component.EnableCalled) CallDisable(component);
-        if (component.Awoken) Guard(component, "OnDestroy", static c => c.CallOnDestroy());
+        if (component.Awoken) Guard(component, Callback.OnDestroy);
         component.IsDestroyed = true;
+        if (component is Canvas) component.Transform.BumpHierarchy();
         DelayedCalls.Forget(component);
-        sweepPending = true;
+        destroyedComponents++;
         if (detach) component.GameObject.RemoveComponent(component);
     }
 }

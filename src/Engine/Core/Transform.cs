@@ -30,8 +30,17 @@ public sealed class Transform
 
     public int ChildCount => children.Count;
 
-    /// <summary>Bumped on every change of this transform or an ancestor's; lets caches skip clean objects.</summary>
+    /// <summary>
+    /// Bumped on every change of this transform or an ancestor's; lets caches skip clean objects. A write of
+    /// the value already held is no change.
+    /// </summary>
     public int Version { get; private set; }
+
+    /// <summary>
+    /// Bumped when this transform or an ancestor changes parent, or a canvas is added to or removed from an
+    /// ancestor: what depends on the chain of ancestors (is a canvas the root one) is kept until then.
+    /// </summary>
+    internal int HierarchyVersion { get; private set; }
 
     /// <summary>Told of every change, so physics re-hashes only the colliders that moved.</summary>
     internal ITransformListener? Listener { get; set; }
@@ -50,6 +59,8 @@ public sealed class Transform
                 GameObject.Scene.Log.Warning($"Non-finite position refused on '{GameObject.Name}'.");
                 return;
             }
+            // A write that changes nothing keeps the cached poses of this whole subtree.
+            if (value == localPosition) return;
             localPosition = value;
             Touch();
         }
@@ -65,8 +76,12 @@ public sealed class Transform
                 GameObject.Scene.Log.Warning($"Invalid rotation refused on '{GameObject.Name}'.");
                 return;
             }
-            localRotation = Quaternion.Normalize(value);
             hasLocalEulerAngles = false;
+            // The held rotation written back (the usual no-op) need not survive normalising bit for bit.
+            if (value == localRotation) return;
+            var normalized = Quaternion.Normalize(value);
+            if (normalized == localRotation) return;
+            localRotation = normalized;
             Touch();
         }
     }
@@ -81,6 +96,7 @@ public sealed class Transform
                 GameObject.Scene.Log.Warning($"Non-finite scale refused on '{GameObject.Name}'.");
                 return;
             }
+            if (value == localScale) return;
             localScale = value;
             Touch();
         }
@@ -182,10 +198,42 @@ public sealed class Transform
 
     public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
 
+    /// <summary>Places and turns in world space as one change, so the subtree below is invalidated once.</summary>
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
-        Position = position;
-        Rotation = rotation;
+        var local = position;
+        var turn = rotation;
+        if (Parent != null)
+        {
+            Matrix4x4.Invert(Parent.LocalToWorldMatrix, out var inverse);
+            local = Vector3.Transform(position, inverse);
+            turn = Quaternion.Inverse(Parent.Rotation) * rotation;
+        }
+        bool changed = false;
+        if (!Mathf.IsFinite(local))
+        {
+            GameObject.Scene.Log.Warning($"Non-finite position refused on '{GameObject.Name}'.");
+        }
+        else if (local != localPosition)
+        {
+            localPosition = local;
+            changed = true;
+        }
+        if (!float.IsFinite(turn.X + turn.Y + turn.Z + turn.W) || turn.LengthSquared() < 1e-12f)
+        {
+            GameObject.Scene.Log.Warning($"Invalid rotation refused on '{GameObject.Name}'.");
+        }
+        else
+        {
+            hasLocalEulerAngles = false;
+            var normalized = turn == localRotation ? turn : Quaternion.Normalize(turn);
+            if (normalized != localRotation)
+            {
+                localRotation = normalized;
+                changed = true;
+            }
+        }
+        if (changed) Touch();
     }
 
     public void Translate(Vector3 worldOffset) => Position += worldOffset;
@@ -244,6 +292,7 @@ public sealed class Transform
             localScale = new Vector3(Divide(scale.X, parentScale.X), Divide(scale.Y, parentScale.Y), Divide(scale.Z, parentScale.Z));
         }
         Touch();
+        BumpHierarchy();
         GameObject.Scene.OnParentChanged(GameObject);
     }
 
@@ -256,8 +305,28 @@ public sealed class Transform
 
     public int GetSiblingIndex() => Parent?.children.IndexOf(this) ?? 0;
 
+    /// <summary>The local rotation with the Euler angles it was given, if any, to put back later as it was.</summary>
+    internal RotationState SaveRotation() => new(localRotation, localEulerAngles, hasLocalEulerAngles);
+
+    internal void RestoreRotation(RotationState state)
+    {
+        LocalRotation = state.Rotation;
+        localEulerAngles = state.Euler;
+        hasLocalEulerAngles = state.HasEuler;
+    }
+
+    internal readonly record struct RotationState(Quaternion Rotation, Vector3 Euler, bool HasEuler);
+
+    /// <summary>Marks this subtree's chains of ancestors as changed.</summary>
+    internal void BumpHierarchy()
+    {
+        HierarchyVersion++;
+        for (int i = 0; i < children.Count; i++) children[i].BumpHierarchy();
+    }
+
     internal void DetachForDestroy()
     {
+        BumpHierarchy();
         Parent?.children.Remove(this);
         Parent = null;
         worldMatrixValid = false;

@@ -253,9 +253,10 @@ public sealed class NavMeshAgent : Component
         if (grid.TryGetHeight(position.X, position.Z, out float h)) position.Y = h;
         velocity = (position - start) / dt;
         currentSpeed = MathF.Min(currentSpeed, new Vector2(velocity.X, velocity.Z).Length());
-        Transform.Position = position;
+        // Moved and turned as one change: the body under the agent is invalidated once a frame, not twice.
+        if (TryTurn(dt, out var turned)) Transform.SetPositionAndRotation(position, turned);
+        else Transform.Position = position;
         lastWritten = Transform.Position;
-        Turn(dt);
         if (nextCorner >= path.Corners.Count || DistanceAlongPath() - stoppingDistance <= ArriveEpsilon)
         {
             // Arrived: the path is done, the destination stays for RemainingDistance.
@@ -278,16 +279,19 @@ public sealed class NavMeshAgent : Component
         return total;
     }
 
-    private void Turn(float dt)
+    /// <summary>The rotation that turns toward the velocity by at most this frame's share; false when standing.</summary>
+    private bool TryTurn(float dt, out Quaternion rotation)
     {
+        rotation = default;
         var flat = new Vector3(velocity.X, 0f, velocity.Z);
-        if (flat.LengthSquared() < 1e-4f) return;
+        if (flat.LengthSquared() < 1e-4f) return false;
         float current = Mathf.Heading(Transform.Forward);
         float target = Mathf.Heading(flat);
         float delta = Mathf.DeltaAngle(current, target);
         float limit = angularSpeed * dt;
         float yaw = current + Mathf.Clamp(delta, -limit, limit);
-        Transform.Rotation = Mathf.Euler(0f, yaw, 0f);
+        rotation = Mathf.Euler(0f, yaw, 0f);
+        return true;
     }
 
     private bool Arrived() => !HasPath && !pending && Vector3.Distance(Transform.Position, pathEnd) <= stoppingDistance + 0.01f;

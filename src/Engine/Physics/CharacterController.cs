@@ -135,20 +135,24 @@ public sealed class CharacterController : Collider
         }
         if (position != start) Transform.Position = position;
         float dt = Scene.Time.DeltaTime;
-        if (dt > 0f) Velocity = MovedAtMost(position - start, motion.Length()) / dt;
+        if (dt > 0f) Velocity = MovedAtMost(position - start, motion) / dt;
         IsGrounded = grounded;
         CollisionFlags = flags;
         return flags;
     }
 
     /// <summary>
-    /// The displacement no longer than the motion asked for. Being pushed out of something (a capsule that grew
-    /// into a wall) is not speed: counted as velocity, the push came back as a run that crossed the wall.
+    /// The displacement, its sideways part no longer than the sideways motion asked for. Being pushed out of
+    /// something sideways (a capsule that grew into a wall) is not speed: counted as velocity, the push came back
+    /// as a run that crossed the wall. A lift onto a step stays in, as it is the way the body goes.
     /// </summary>
-    private static Vector3 MovedAtMost(Vector3 displacement, float asked)
+    private static Vector3 MovedAtMost(Vector3 displacement, Vector3 motion)
     {
-        float moved = displacement.Length();
-        return moved > asked && moved > 0f ? displacement * (asked / moved) : displacement;
+        float moved = MathF.Sqrt(displacement.X * displacement.X + displacement.Z * displacement.Z);
+        float asked = MathF.Sqrt(motion.X * motion.X + motion.Z * motion.Z);
+        if (moved <= asked || moved <= 0f) return displacement;
+        float keep = asked / moved;
+        return new Vector3(displacement.X * keep, displacement.Y, displacement.Z * keep);
     }
 
     internal override WorldShape ComputeShape()
@@ -224,6 +228,15 @@ public sealed class CharacterController : Collider
                     float across = sideways.Length();
                     position += sideways / across * MathF.Min(depth / across, r);
                     flags |= CollisionFlags.Sides;
+                }
+                else if (normal.Y < 0f && (grounded || IsGrounded || !solid.Shape.IsBox))
+                {
+                    // A body on the ground is not pressed down into it, nor is any body by a round solid (a trunk,
+                    // another animal walking into it from above): it is pushed out sideways, or not at all.
+                    var sideways = new Vector3(normal.X, 0f, normal.Z);
+                    float across = sideways.Length();
+                    if (across > 1e-3f) position += sideways / across * MathF.Min(depth / across, r);
+                    flags |= normal.Y < -0.7f ? CollisionFlags.Above : CollisionFlags.Sides;
                 }
                 else
                 {

@@ -68,6 +68,8 @@ public abstract class Collider : Component, ITransformListener
     /// <summary>The shape in world space from the current transform and settings.</summary>
     internal abstract WorldShape ComputeShape();
 
+    internal void LayerChanged() => OnShapeChanged();
+
     /// <summary>Settings changed: the world re-computes the shape before its next query.</summary>
     private protected void OnShapeChanged()
     {

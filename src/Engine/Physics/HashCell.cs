@@ -12,10 +12,14 @@ internal struct HashCell
     public int Y;
     public int Z;
 
+    /// <summary>The layer bits of the colliders listed here, so a query on other layers skips the cell.</summary>
+    public int Layers;
+
     public void Add(HashEntry entry)
     {
         if (Count == Items!.Length) Array.Resize(ref Items, Count * 2);
         Items[Count++] = entry;
+        Layers |= entry.LayerBit;
     }
 
     /// <summary>Takes the collider's entry out (the last entry fills the gap); false when it was not listed.</summary>
@@ -25,6 +29,7 @@ internal struct HashCell
         if (at < 0) return false;
         Items![at] = Items[--Count];
         Items[Count] = default;
+        RecountLayers();
         return true;
     }
 
@@ -34,6 +39,15 @@ internal struct HashCell
         if (at < 0) return;
         Items![at].Min = min;
         Items[at].Max = max;
+        Items[at].LayerBit = 1 << collider.GameObject.Layer;
+        RecountLayers();
+    }
+
+    private void RecountLayers()
+    {
+        int layers = 0;
+        for (int i = 0; i < Count; i++) layers |= Items![i].LayerBit;
+        Layers = layers;
     }
 
     private readonly int IndexOf(Collider collider)

@@ -8,4 +8,7 @@ internal struct HashEntry
     public Vector3 Min;
     public Vector3 Max;
     public Collider Collider;
+
+    /// <summary>The collider's layer as a mask bit, so a query on other layers passes it over unread.</summary>
+    public int LayerBit;
 }

@@ -46,7 +46,7 @@ internal sealed class SpatialHash
             oversized.Add(collider);
             return;
         }
-        var entry = new HashEntry { Min = collider.Shape.Min, Max = collider.Shape.Max, Collider = collider };
+        var entry = new HashEntry { Min = collider.Shape.Min, Max = collider.Shape.Max, Collider = collider, LayerBit = 1 << collider.GameObject.Layer };
         for (int x = range.MinX; x <= range.MaxX; x++)
         {
             for (int y = range.MinY; y <= range.MaxY; y++)
@@ -179,13 +179,14 @@ internal sealed class SpatialHash
         while (true)
         {
             int index = cells.Find(x, y, z);
-            if (index >= 0)
+            if (index >= 0 && (cells.At(index).Layers & filter.Mask) != 0)
             {
                 ref var cell = ref cells.At(index);
                 var items = cell.Items!;
                 for (int i = 0; i < cell.Count; i++)
                 {
                     ref var entry = ref items[i];
+                    if ((entry.LayerBit & filter.Mask) == 0) continue;
                     if (RayMeetsBox(origin, inverseDirection, best, entry.Min, entry.Max))
                     {
                         Test(entry.Collider, origin, direction, ref best, ref found, ref hit, filter, mark);

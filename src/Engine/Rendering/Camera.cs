@@ -13,6 +13,7 @@ public sealed class Camera : Component
     private float fieldOfView = 60f;
     private float nearClip = 0.3f;
     private float farClip = 1000f;
+    private ViewCache view;
 
     /// <summary>Vertical field of view in degrees, kept within 1..179.</summary>
     public float FieldOfView
@@ -49,13 +50,14 @@ public sealed class Camera : Component
     /// <summary>Projects a world point to screen pixels (origin top-left); false when it is behind the camera.</summary>
     public bool WorldToScreen(Vector3 world, out Vector2 screen)
     {
-        var local = Transform.InverseTransformDirection(world - Transform.Position);
+        // The UI projects thousands of corners a frame through one camera: its pose and lens are worked out once.
+        ref readonly var view = ref View();
+        var local = Vector3.Transform(world - view.Position, view.Inverse);
         screen = default;
         if (local.Z <= nearClip) return false;
-        float tan = MathF.Tan(fieldOfView * 0.5f * Mathf.Deg2Rad);
-        float ndcX = local.X / (local.Z * tan * Aspect);
-        float ndcY = local.Y / (local.Z * tan);
-        screen = new Vector2((ndcX * 0.5f + 0.5f) * Scene.Rendering.ScreenWidth, (0.5f - ndcY * 0.5f) * Scene.Rendering.ScreenHeight);
+        float ndcX = local.X / (local.Z * view.Tan * view.Aspect);
+        float ndcY = local.Y / (local.Z * view.Tan);
+        screen = new Vector2((ndcX * 0.5f + 0.5f) * view.Width, (0.5f - ndcY * 0.5f) * view.Height);
         return true;
     }
 
@@ -71,9 +73,90 @@ public sealed class Camera : Component
         return new Ray(Transform.Position, direction);
     }
 
+    /// <summary>
+    /// The camera-space axes of a plane placed by <paramref name="placement"/> (row-vector world matrix): a
+    /// plane point (x, y) lies at x * X + y * Y + Origin in camera space. Projecting many points of one plane
+    /// through these costs a few multiplications each.
+    /// </summary>
+    internal PlaneView ViewOf(in Matrix4x4 placement)
+    {
+        ref readonly var v = ref View();
+        return new PlaneView(
+            Vector3.Transform(new Vector3(placement.M11, placement.M12, placement.M13), v.Inverse),
+            Vector3.Transform(new Vector3(placement.M21, placement.M22, placement.M23), v.Inverse),
+            Vector3.Transform(new Vector3(placement.M41, placement.M42, placement.M43) - v.Position, v.Inverse));
+    }
+
+    /// <summary>Whether a world sphere may show on screen: inside the view volume between the clip planes.</summary>
+    public bool SphereInView(Vector3 center, float radius)
+    {
+        ref readonly var view = ref View();
+        var local = Vector3.Transform(center - view.Position, view.Inverse);
+        if (local.Z + radius < nearClip || local.Z - radius > farClip) return false;
+        float tanX = view.Tan * view.Aspect;
+        // Distance to a side plane through the eye is (|x| - z·tan) / sec.
+        if (MathF.Abs(local.X) - local.Z * tanX > radius * MathF.Sqrt(1f + tanX * tanX)) return false;
+        return MathF.Abs(local.Y) - local.Z * view.Tan <= radius * MathF.Sqrt(1f + view.Tan * view.Tan);
+    }
+
+    /// <summary>Projects a camera-space point as <see cref="WorldToScreen"/> does.</summary>
+    internal bool ProjectView(Vector3 local, out Vector2 screen)
+    {
+        ref readonly var view = ref View();
+        screen = default;
+        if (local.Z <= nearClip) return false;
+        float ndcX = local.X / (local.Z * view.Tan * view.Aspect);
+        float ndcY = local.Y / (local.Z * view.Tan);
+        screen = new Vector2((ndcX * 0.5f + 0.5f) * view.Width, (0.5f - ndcY * 0.5f) * view.Height);
+        return true;
+    }
+
+    private ref readonly ViewCache View()
+    {
+        var rendering = Scene.Rendering;
+        var transform = Transform;
+        if (view.Version != transform.Version || view.FieldOfView != fieldOfView || view.Width != rendering.ScreenWidth ||
+            view.Height != rendering.ScreenHeight || !view.Valid)
+        {
+            view = new ViewCache
+            {
+                Valid = true,
+                Version = transform.Version,
+                FieldOfView = fieldOfView,
+                Width = rendering.ScreenWidth,
+                Height = rendering.ScreenHeight,
+                Position = transform.Position,
+                Inverse = Quaternion.Inverse(transform.Rotation),
+                Tan = MathF.Tan(fieldOfView * 0.5f * Mathf.Deg2Rad),
+                Aspect = Aspect,
+            };
+        }
+        return ref view;
+    }
+
+    /// <summary>The camera's pose and lens as of its transform's version, for projecting many points.</summary>
+    private struct ViewCache
+    {
+        public bool Valid;
+        public int Version;
+        public float FieldOfView;
+        public int Width;
+        public int Height;
+        public Vector3 Position;
+        public Quaternion Inverse;
+        public float Tan;
+        public float Aspect;
+    }
+
     protected override void OnEnable() => Scene.Rendering.Register(this);
 
     protected override void OnDisable() => Scene.Rendering.Unregister(this);
+}
+
+/// <summary>A plane's axes and origin in a camera's space (see <see cref="Camera.ViewOf"/>).</summary>
+internal readonly record struct PlaneView(Vector3 X, Vector3 Y, Vector3 Origin)
+{
+    public Vector3 At(Vector2 point) => point.X * X + point.Y * Y + Origin;
 }
 
 /// <summary>A half-line from an origin along a unit direction.</summary>

@@ -6,7 +6,8 @@ namespace Nestbound.Engine;
 /// </summary>
 public sealed class Material
 {
-    private readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
+    // Most materials never hold a named float: the table is made by the first one set.
+    private Dictionary<string, float>? floats;
 
     public Material(Color color, string name = "Material")
     {
@@ -26,16 +27,16 @@ public sealed class Material
 
     public bool IsTranslucent => Color.A < 0.999f;
 
-    public bool HasFloat(string name) => floats.ContainsKey(name);
+    public bool HasFloat(string name) => floats != null && floats.ContainsKey(name);
 
-    public float GetFloat(string name) => floats.TryGetValue(name, out float v) ? v : 0f;
+    public float GetFloat(string name) => floats != null && floats.TryGetValue(name, out float v) ? v : 0f;
 
-    public void SetFloat(string name, float value) => floats[name] = value;
+    public void SetFloat(string name, float value) => (floats ??= new Dictionary<string, float>(StringComparer.Ordinal))[name] = value;
 
     public Material Clone()
     {
         var copy = new Material(Color, Name) { Emission = Emission, Lit = Lit };
-        foreach (var pair in floats) copy.floats[pair.Key] = pair.Value;
+        if (floats != null) copy.floats = new Dictionary<string, float>(floats, StringComparer.Ordinal);
         return copy;
     }
 }

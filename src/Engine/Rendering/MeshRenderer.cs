@@ -14,6 +14,12 @@ public sealed class MeshRenderer : Component
         set => material = value.Clone();
     }
 
+    /// <summary>
+    /// What the drawing platform worked out for this renderer and keeps while nothing changes (its uploaded
+    /// mesh and bounding sphere); the engine never reads it.
+    /// </summary>
+    public DrawCache Drawing;
+
     /// <summary>Whether a soft blob shadow is drawn under it at high quality levels.</summary>
     public bool CastsBlobShadow { get; set; }
 
@@ -28,11 +34,23 @@ public sealed class MeshRenderer : Component
     {
         var renderer = obj.AddComponent<MeshRenderer>();
         renderer.Mesh = Mesh.Primitive(shape);
-        renderer.material = new Material(color, shape.ToString());
+        renderer.material = new Material(color, renderer.Mesh.Name);
         return renderer;
     }
 
     protected override void OnEnable() => Scene.Rendering.Register(this);
 
     protected override void OnDisable() => Scene.Rendering.Unregister(this);
+}
+
+/// <summary>A renderer's drawing data kept between frames, valid while its transform and mesh versions hold.</summary>
+public struct DrawCache
+{
+    public bool Valid;
+    public int TransformVersion;
+    public Mesh? Mesh;
+    public int MeshVersion;
+    public object? Uploaded;
+    public System.Numerics.Vector3 Center;
+    public float Radius;
 }

@@ -3,12 +3,11 @@ namespace Nestbound.Engine;
 /// <summary>What the platform draws: active renderers, lights and cameras, the render settings and the screen size.</summary>
 public sealed class RenderWorld
 {
-    private readonly List<MeshRenderer> renderers = new();
+    // Thousands of renderers come and go with bodies and effects: an index map keeps that constant time.
+    private readonly SwapList<MeshRenderer> renderers = new();
     private readonly List<Light> lights = new();
     private readonly List<Camera> cameras = new();
     private readonly List<LineRenderer> lines = new();
-
-    public IReadOnlyList<MeshRenderer> Renderers => renderers;
 
     public IReadOnlyList<Light> Lights => lights;
 
@@ -23,6 +22,9 @@ public sealed class RenderWorld
 
     public int ScreenHeight { get; set; } = 720;
 
+    /// <summary>The enabled renderers, in no particular order.</summary>
+    public IReadOnlyList<MeshRenderer> Renderers => renderers;
+
     /// <summary>The enabled camera on the object tagged "MainCamera", else the first enabled camera.</summary>
     public Camera? MainCamera
     {
@@ -36,7 +38,7 @@ public sealed class RenderWorld
         }
     }
 
-    internal void Register(MeshRenderer r) => AddOnce(renderers, r);
+    internal void Register(MeshRenderer r) => renderers.Add(r);
     internal void Unregister(MeshRenderer r) => renderers.Remove(r);
     internal void Register(Light l) => AddOnce(lights, l);
     internal void Unregister(Light l) => lights.Remove(l);

@@ -19,6 +19,14 @@ public sealed class Canvas : Component
     private RectTransform? rect;
     private Matrix4x4 layoutMatrix;
     private bool layoutMatrixValid;
+    private Camera? layoutCamera;
+    private PlaneView layoutView;
+    private bool rootKnown;
+    private bool isRoot;
+    private int rootHierarchyVersion;
+    private float scaleFactor = 1f;
+    private Vector4 scaleKey = new(-1f);
+    private float scaleMatch = -1f;
 
     public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpace;
 
@@ -81,9 +89,15 @@ public sealed class Canvas : Component
             if (IsWorldSpace) return 1f;
             float w = MathF.Max(1f, Scene.Rendering.ScreenWidth);
             float h = MathF.Max(1f, Scene.Rendering.ScreenHeight);
+            // Asked for every corner laid out: worked out again only when the screen or the settings change.
+            var key = new Vector4(w, h, referenceResolution.X, referenceResolution.Y);
+            if (key == scaleKey && matchWidthOrHeight == scaleMatch) return scaleFactor;
             float logWidth = MathF.Log2(w / referenceResolution.X);
             float logHeight = MathF.Log2(h / referenceResolution.Y);
-            return MathF.Pow(2f, logWidth + (logHeight - logWidth) * matchWidthOrHeight);
+            scaleFactor = MathF.Pow(2f, logWidth + (logHeight - logWidth) * matchWidthOrHeight);
+            scaleKey = key;
+            scaleMatch = matchWidthOrHeight;
+            return scaleFactor;
         }
     }
 
@@ -103,11 +117,17 @@ public sealed class Canvas : Component
     {
         get
         {
-            for (var t = Transform.Parent; t != null; t = t.Parent)
+            // Kept until this object or an ancestor changes parent, or a canvas comes or goes above it.
+            int version = Transform.HierarchyVersion;
+            if (rootKnown && version == rootHierarchyVersion) return isRoot;
+            isRoot = true;
+            for (var t = Transform.Parent; t != null && isRoot; t = t.Parent)
             {
-                if (t.GameObject.GetComponent<Canvas>() != null) return false;
+                if (t.GameObject.GetComponent<Canvas>() != null) isRoot = false;
             }
-            return true;
+            rootKnown = true;
+            rootHierarchyVersion = version;
+            return isRoot;
         }
     }
 
@@ -128,6 +148,27 @@ public sealed class Canvas : Component
 
     internal List<UIElement> MutableDrawList => drawList;
 
+    /// <summary>Whether the UI system holds this canvas (enabled and active).</summary>
+    internal bool Registered { get; set; }
+
+    /// <summary>Whether the canvas order holds this canvas in its sorted list.</summary>
+    internal bool InDrawOrder { get; set; }
+
+    // Where the canvas was last found beyond the cull distance: its transform's version, the camera, the eye,
+    // and by how much it was beyond.
+    internal int FarVersion { get; set; } = -1;
+
+    internal Camera? FarCamera { get; set; }
+
+    internal Vector3 FarEye { get; set; }
+
+    internal float FarSlack { get; set; }
+
+    internal float FarCull { get; set; }
+
+    /// <summary>Whether the last ordering put this canvas in the draw order.</summary>
+    internal bool Included { get; set; }
+
     // Kept by WorldLabelSpacing: how far the steady labels are lifted on screen, and the frame it last looked.
     internal float LabelLift { get; set; }
     internal int LabelFrame { get; set; } = int.MinValue;
@@ -145,8 +186,9 @@ public sealed class Canvas : Component
             return true;
         }
         screen = default;
+        if (layoutMatrixValid) return layoutCamera != null && layoutCamera.ProjectView(layoutView.At(canvasPoint), out screen);
         var camera = ViewCamera;
-        return camera != null && camera.WorldToScreen(CanvasToWorld(canvasPoint), out screen);
+        return camera != null && camera.ProjectView(camera.ViewOf(Transform.LocalToWorldMatrix).At(canvasPoint), out screen);
     }
 
     public Vector3 CanvasToWorld(Vector2 canvasPoint)
@@ -160,9 +202,15 @@ public sealed class Canvas : Component
     {
         layoutMatrix = Transform.LocalToWorldMatrix;
         layoutMatrixValid = IsWorldSpace;
+        layoutCamera = layoutMatrixValid ? ViewCamera : null;
+        if (layoutCamera != null) layoutView = layoutCamera.ViewOf(layoutMatrix);
     }
 
-    internal void EndLayout() => layoutMatrixValid = false;
+    internal void EndLayout()
+    {
+        layoutMatrixValid = false;
+        layoutCamera = null;
+    }
 
     /// <summary>Converts a screen pixel to canvas coordinates; for a world canvas, where the camera ray meets its plane.</summary>
     public bool ScreenToCanvas(Vector2 screen, Camera? camera, out Vector2 canvasPoint)

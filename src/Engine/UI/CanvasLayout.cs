@@ -12,6 +12,15 @@ internal sealed class CanvasLayout
     private readonly Scene scene;
     private readonly UISystem ui;
     private readonly CanvasOrder canvases;
+    private static readonly Comparison<LayoutGroup> ShallowFirst = static (a, b) =>
+    {
+        int c = a.Placement.Depth.CompareTo(b.Placement.Depth);
+        return c != 0 ? c : a.GameObject.Id.CompareTo(b.GameObject.Id);
+    };
+
+    // The enabled layout groups and scroll views, so a pass need not walk every canvas tree to find them.
+    private readonly SwapList<LayoutGroup> groups = new();
+    private readonly SwapList<ScrollView> scrolls = new();
     private readonly List<LayoutGroup> layouts = new();
     private readonly List<ScrollView> scrollViews = new();
     private int layoutStamp;
@@ -23,12 +32,15 @@ internal sealed class CanvasLayout
         this.canvases = canvases;
     }
 
-    /// <summary>Orders and lays out the canvases; for pointers, the world labels nobody can press wait.</summary>
-    public void Refresh(bool forPointers)
+    /// <summary>
+    /// Orders and lays out the canvases; for pointers, the world labels nobody can press wait. With
+    /// <paramref name="face"/> the camera-facing canvases turn first.
+    /// </summary>
+    public void Refresh(bool forPointers, bool face = false)
     {
-        canvases.Order();
+        canvases.Order(forPointers, face);
         var ordered = canvases.Ordered;
-        CollectLayouts(ordered, forPointers);
+        CollectLayouts(forPointers);
         for (int i = layouts.Count - 1; i >= 0; i--)
         {
             var layout = layouts[i];
@@ -53,32 +65,37 @@ internal sealed class CanvasLayout
     // Pass-through world labels (bars, names, rising numbers) are laid out once a frame, after all movement.
     private static bool SkipsPointerLayout(Canvas canvas) => canvas.IsWorldSpace && !canvas.HasPointerTargets;
 
-    private void CollectLayouts(List<Canvas> ordered, bool forPointers)
+    public void Register(LayoutGroup group) => groups.Add(group);
+
+    public void Unregister(LayoutGroup group) => groups.Remove(group);
+
+    public void Register(ScrollView view) => scrolls.Add(view);
+
+    public void Unregister(ScrollView view) => scrolls.Remove(view);
+
+    /// <summary>The layout groups and scroll views on the canvases this pass lays out, groups shallow to deep.</summary>
+    private void CollectLayouts(bool forPointers)
     {
         layouts.Clear();
         scrollViews.Clear();
-        for (int i = 0; i < ordered.Count; i++)
+        for (int i = 0; i < groups.Count; i++)
         {
-            if (forPointers && SkipsPointerLayout(ordered[i])) continue;
-            Collect(ordered[i].Transform);
+            var group = groups[i];
+            if (LaidOut(group.Placement, group.Transform, forPointers)) layouts.Add(group);
+        }
+        if (layouts.Count > 1) layouts.Sort(ShallowFirst);
+        for (int i = 0; i < scrolls.Count; i++)
+        {
+            var view = scrolls[i];
+            if (LaidOut(view.Placement, view.Transform, forPointers)) scrollViews.Add(view);
         }
     }
 
-    private void Collect(Transform t)
+    private static bool LaidOut(LayoutPlacement placement, Transform transform, bool forPointers)
     {
-        var components = t.GameObject.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            var c = components[i];
-            if (!c.IsActiveAndEnabled) continue;
-            if (c is LayoutGroup layout) layouts.Add(layout);
-            else if (c is ScrollView view) scrollViews.Add(view);
-        }
-        for (int i = 0; i < t.ChildCount; i++)
-        {
-            var child = t.GetChild(i);
-            if (child.GameObject.ActiveSelf) Collect(child);
-        }
+        placement.Resolve(transform);
+        var root = placement.Root;
+        return root != null && root.Included && !(forPointers && SkipsPointerLayout(root));
     }
 
     private void LayOut(Canvas canvas)

@@ -22,6 +22,8 @@ public abstract class LayoutGroup : Component
 
     public RectTransform RectTransform => rect ??= GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
 
+    internal LayoutPlacement Placement { get; } = new();
+
     /// <summary>Lays the children out now.</summary>
     public void Apply()
     {
@@ -38,6 +40,10 @@ public abstract class LayoutGroup : Component
     }
 
     protected abstract void Arrange(List<RectTransform> items);
+
+    protected override void OnEnable() => Scene.UI.Register(this);
+
+    protected override void OnDisable() => Scene.UI.Unregister(this);
 
     /// <summary>The block's offset inside the free space along one axis: 0 (start), half (middle) or all (end).</summary>
     protected static float Align(int position, float free) => position switch

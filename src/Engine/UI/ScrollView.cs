@@ -15,6 +15,8 @@ public sealed class ScrollView : UIElement, IDragHandler, IScrollHandler
 
     public ScrollView() : base(raycastTarget: true) => Color = Color.Clear;
 
+    internal LayoutPlacement Placement { get; } = new();
+
     /// <summary>The moving list; expected to be a child of the viewport.</summary>
     public RectTransform? Content
     {
@@ -81,6 +83,10 @@ public sealed class ScrollView : UIElement, IDragHandler, IScrollHandler
     {
         if (Interactable) ScrollBy(-pointer.ScrollDelta.Y * scrollSensitivity);
     }
+
+    protected override void OnEnable() => Scene.UI.Register(this);
+
+    protected override void OnDisable() => Scene.UI.Unregister(this);
 
     /// <summary>Keeps the content's top between the viewport's top and the point where its bottom shows.</summary>
     internal void ClampContent()

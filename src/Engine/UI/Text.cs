@@ -45,6 +45,12 @@ public sealed class Text : UIElement, ITextTarget
 
     public bool AutoSize { get; set; }
 
+    /// <summary>
+    /// With <see cref="AutoSize"/> and <see cref="Wrap"/>: the size shrinks until every word fits a line whole, so
+    /// no word is broken (down to <see cref="MinFontSize"/>); otherwise a long word may break across lines.
+    /// </summary>
+    public bool KeepWordsWhole { get; set; }
+
     public float MinFontSize
     {
         get => minFontSize;
@@ -68,7 +74,7 @@ public sealed class Text : UIElement, ITextTarget
             return;
         }
         var size = RectTransform.Size;
-        var key = new FitKey(size.X, size.Y, minFontSize, maxFontSize, Bold, Wrap);
+        var key = new FitKey(size.X, size.Y, minFontSize, maxFontSize, Bold, Wrap, KeepWordsWhole);
         if (ReferenceEquals(fittedValue, value) && key == fittedFor) return;
         fittedValue = value;
         fittedFor = key;
@@ -98,14 +104,50 @@ public sealed class Text : UIElement, ITextTarget
             var line = newline < 0 ? rest : rest[..newline];
             var measured = measurer.Measure(line, size, Bold);
             lineHeight = measured.Y;
-            // Wrapping: a line wider than the box takes as many rows as its width needs.
-            int rows = Wrap && width > 0f ? Math.Max(1, (int)MathF.Ceiling(measured.X / width)) : 1;
-            lines += rows;
-            widest = MathF.Max(widest, Wrap ? MathF.Min(measured.X, width) : measured.X);
+            if (Wrap && KeepWordsWhole && width > 0f && measured.X > width)
+            {
+                // Wrapped as the window wraps, at spaces: a word wider than the box needs a smaller size.
+                int rows = WrappedRows(measurer, line, size, width);
+                if (rows < 0) return false;
+                lines += rows;
+                widest = MathF.Max(widest, width);
+            }
+            else
+            {
+                // Wrapping: a line wider than the box takes as many rows as its width needs.
+                int rows = Wrap && width > 0f ? Math.Max(1, (int)MathF.Ceiling(measured.X / width)) : 1;
+                lines += rows;
+                widest = MathF.Max(widest, Wrap ? MathF.Min(measured.X, width) : measured.X);
+            }
             if (newline < 0) break;
             rest = rest[(newline + 1)..];
         }
         return widest <= width && lines * lineHeight <= height;
+    }
+
+    /// <summary>Rows of the line filled word by word; -1 when one word alone is wider than the box.</summary>
+    private int WrappedRows(ITextMeasurer measurer, ReadOnlySpan<char> line, float size, float width)
+    {
+        float space = measurer.Measure(" ", size, Bold).X;
+        int rows = 1;
+        float used = -1f;
+        while (line.Length > 0)
+        {
+            int gap = line.IndexOf(' ');
+            var word = gap < 0 ? line : line[..gap];
+            line = gap < 0 ? ReadOnlySpan<char>.Empty : line[(gap + 1)..];
+            if (word.Length == 0) continue;
+            float w = measurer.Measure(word, size, Bold).X;
+            if (w > width) return -1;
+            if (used < 0f) used = w;
+            else if (used + space + w <= width) used += space + w;
+            else
+            {
+                rows++;
+                used = w;
+            }
+        }
+        return rows;
     }
 
     private float Positive(float v, float kept, string what)
@@ -115,5 +157,5 @@ public sealed class Text : UIElement, ITextTarget
         return kept;
     }
 
-    private readonly record struct FitKey(float Width, float Height, float Min, float Max, bool Bold, bool Wrap);
+    private readonly record struct FitKey(float Width, float Height, float Min, float Max, bool Bold, bool Wrap, bool WholeWords);
 }

@@ -106,14 +106,22 @@ public sealed class UISystem : IFrameSystem
         }
         else if (phase == FramePhase.PostLateUpdate)
         {
-            canvases.FaceCameras();
-            layout.Refresh(forPointers: false);
+            // Camera-facing canvases turn as they are ordered, after the cameras have moved for this frame.
+            layout.Refresh(forPointers: false, face: true);
         }
     }
 
     internal void Register(Canvas canvas) => canvases.Register(canvas);
 
     internal void Unregister(Canvas canvas) => canvases.Unregister(canvas);
+
+    internal void Register(LayoutGroup group) => layout.Register(group);
+
+    internal void Unregister(LayoutGroup group) => layout.Unregister(group);
+
+    internal void Register(ScrollView view) => layout.Register(view);
+
+    internal void Unregister(ScrollView view) => layout.Unregister(view);
 
     internal void AddFrameListener(IPointerFrameListener listener) => pointers.AddFrameListener(listener);
 

@@ -19,7 +19,6 @@ public sealed class WorldLabelSpacing : IFrameSystem
     /// <summary>At most this many steps up past other labels; a crowd beyond that is left overlapping.</summary>
     public const int MaxSteps = 6;
 
-    private static readonly Comparison<Block> ByAge = (a, b) => a.Canvas.GameObject.Id.CompareTo(b.Canvas.GameObject.Id);
     private static readonly Comparison<Floater> ByFloatAge = CompareFloaters;
 
     private readonly Scene scene;
@@ -27,7 +26,10 @@ public sealed class WorldLabelSpacing : IFrameSystem
     // Sized for a busy biome, so the first crowded frames do not grow them.
     private readonly List<Block> blocks = new(128);
     private readonly List<Floater> floaters = new(32);
-    private readonly List<Rect> taken = new(160);
+    private int[] ages = new int[128];
+    // The labels placed so far this frame, filed by screen area: a crowd of labels costs what meets, not
+    // every pair.
+    private readonly ScreenRectGrid taken = new();
     private int frame;
 
     internal WorldLabelSpacing(Scene scene)
@@ -72,7 +74,7 @@ public sealed class WorldLabelSpacing : IFrameSystem
         {
             var canvas = canvases[c];
             if (!canvas.IsWorldSpace) continue;
-            var block = new Block { Canvas = canvas };
+            var block = new Block { Canvas = canvas, Id = canvas.GameObject.Id };
             var list = canvas.DrawList;
             for (int i = 0; i < list.Count; i++)
             {
@@ -100,8 +102,8 @@ public sealed class WorldLabelSpacing : IFrameSystem
     // Older canvases keep their place; a newer one that would cover them climbs over them.
     private void LiftBlocks()
     {
-        blocks.Sort(ByAge);
-        taken.Clear();
+        SortByAge();
+        taken.Reset(scene.Rendering.ScreenWidth, scene.Rendering.ScreenHeight, Gap);
         float glide = GlideRate > 0f ? 1f - MathF.Exp(-GlideRate * scene.Time.UnscaledDeltaTime) : 1f;
         for (int b = 0; b < blocks.Count; b++)
         {
@@ -128,6 +130,16 @@ public sealed class WorldLabelSpacing : IFrameSystem
         }
     }
 
+    // By creation: int keys beside the blocks sort without a comparison call per step.
+    private void SortByAge()
+    {
+        int n = blocks.Count;
+        if (ages.Length < n) ages = new int[Math.Max(n, ages.Length * 2)];
+        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(blocks);
+        for (int i = 0; i < n; i++) ages[i] = span[i].Id;
+        ages.AsSpan(0, n).Sort(span);
+    }
+
     // Floats already rising keep their offsets; a new one starts clear of every other label on screen (its
     // own canvas's bar and name are laid out clear of it already). A rising one that runs into another label
     // hops over it: the slower ones are placed first, so a quick one passes over a slow one, never into it.
@@ -146,7 +158,7 @@ public sealed class WorldLabelSpacing : IFrameSystem
             rect.FloatShift = placed.Y - floater.Ink.Y - floater.Canvas.LabelLift;
             taken.Add(placed);
         }
-        taken.RemoveRange(steady, taken.Count - steady);
+        taken.Truncate(steady);
     }
 
     private void Apply()
@@ -175,12 +187,11 @@ public sealed class WorldLabelSpacing : IFrameSystem
     {
         for (int step = 0; step < MaxSteps; step++)
         {
+            // One pass in order over the taken rectangles, moving above each one met on the way.
             bool moved = false;
-            for (int i = 0; i < taken.Count; i++)
+            for (int i = taken.FirstMeeting(rect, 0, skip); i >= 0; i = taken.FirstMeeting(rect, i + 1, skip))
             {
-                if (i == skip) continue;
                 var other = taken[i];
-                if (!Overlaps(rect, other)) continue;
                 rect = new Rect(rect.X, other.Y - rect.Height - Gap, rect.Width, rect.Height);
                 moved = true;
             }
@@ -214,9 +225,6 @@ public sealed class WorldLabelSpacing : IFrameSystem
         }
         return false;
     }
-
-    private bool Overlaps(Rect a, Rect b) =>
-        a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax + Gap && b.Y < a.YMax + Gap;
 
     /// <summary>What an element covers on screen: a text its measured line, anything else its rectangle.</summary>
     private bool Ink(UIElement element, out Rect ink)
@@ -263,6 +271,7 @@ public sealed class WorldLabelSpacing : IFrameSystem
     private struct Block
     {
         public Canvas Canvas;
+        public int Id;
         public Rect Bounds;
         public bool Has;
         public bool Behind;

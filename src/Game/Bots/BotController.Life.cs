@@ -28,10 +28,11 @@ public sealed partial class BotController
     public void SetAnimalModel(bool isSilentMode)
     {
         looks.EndGrowIn();
-        if (objectAnimalModel != null) Destroy(objectAnimalModel);
+        // Bodies and effects come and go all game long: the scene's pool keeps them for the next rival.
+        if (objectAnimalModel != null) Scene.Pool.Release(objectAnimalModel);
         objectAnimalModel = null;
         animatorAnimal = null;
-        if (!isSilentMode && prefabFxEvolution != null) Instantiate(prefabFxEvolution, Transform);
+        if (!isSilentMode && prefabFxEvolution != null) Scene.Pool.Take(prefabFxEvolution, Transform);
 
         var rows = EvolutionRows();
         currentLevel = Math.Clamp(currentLevel, 0, rows.Count - 1);
@@ -42,7 +43,7 @@ public sealed partial class BotController
         var skin = BodyTemplate(row);
         if (skin != null)
         {
-            var body = Instantiate(skin, Transform);
+            var body = Scene.Pool.Take(skin, Transform);
             body.SetActive(true);
             objectAnimalModel = body;
             if (!isSilentMode) looks.GrowIn(body.Transform);

@@ -58,7 +58,7 @@ public partial class EnemyController
     private void Attack()
     {
         if (isAttack || !GameObject.ActiveInHierarchy) return;
-        if (pointToAttack != null) StartRoutine(ShowAttackCircle());
+        if (pointToAttack != null) RunRoutine(ShowAttackCircle());
         animator?.SetBool(AttackBool, true);
         var center = pointToAttack != null ? pointToAttack.Position : Transform.Position;
         if (GameObject.Exists(player) && Vector3.Distance(center, player!.Transform.Position) <= attackDamageRadius)

@@ -145,7 +145,7 @@ public partial class EnemyController : Component
         if (!GameObject.ActiveInHierarchy) return;
         int dealt = Math.Min(energyAmount, Math.Max(0, pAttackPower));
         energyAmount = Math.Max(0, energyAmount - dealt);
-        StartRoutine(ResourceDamageEffect(dealt));
+        RunRoutine(ResourceDamageEffect(dealt));
         if (energyAmount > 0 && !isAttacking) RotateToPlayerAndAttack();
     }
 
@@ -162,7 +162,7 @@ public partial class EnemyController : Component
     public void RespawnEnemy()
     {
         PrepareObject();
-        if (GameObject.ActiveInHierarchy) StartRoutine(AnimationScaleGrowObject());
+        if (GameObject.ActiveInHierarchy) RunRoutine(AnimationScaleGrowObject());
         else Transform.LocalScale = startScale;
     }
 

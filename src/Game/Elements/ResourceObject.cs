@@ -91,7 +91,7 @@ public class ResourceObject : Component
         if (!isBotGather) PlayerOneController.instance?.AddEnergy(taken);
         else if (Exists(lastBotController)) lastBotController!.AddEnergy(taken);
         resourceAmount = Math.Max(0, resourceAmount - taken);
-        StartRoutine(ResourceGatherEffect(taken));
+        RunRoutine(ResourceGatherEffect(taken));
     }
 
     public void PrepareObject()
@@ -104,7 +104,7 @@ public class ResourceObject : Component
     public void RespawnObject()
     {
         PrepareObject();
-        if (GameObject.ActiveInHierarchy) StartRoutine(AnimationScaleGrowObject());
+        if (GameObject.ActiveInHierarchy) RunRoutine(AnimationScaleGrowObject());
         else Transform.LocalScale = startScale;
     }
 

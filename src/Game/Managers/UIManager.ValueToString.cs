@@ -2,6 +2,8 @@ using System.Globalization;
 
 public partial class UIManager
 {
+    private static readonly string?[] SmallValues = new string?[1000];
+
     /// <summary>
     /// The short number text of every bar, counter and price: "0" for zero, otherwise the value divided by a
     /// billion, a million or a thousand with "B", "M" or "K", truncated to two decimals and written "#.##" in
@@ -11,6 +13,9 @@ public partial class UIManager
     public static string ValueToString(int pValue)
     {
         if (pValue == 0) return "0";
+        // Bars and floating numbers show small whole values many times a second: those are written once.
+        // Below a thousand the text is the plain digits in every culture.
+        if (pValue > 0 && pValue < SmallValues.Length) return SmallValues[pValue] ??= pValue.ToString(CultureInfo.InvariantCulture);
         float x = pValue;
         string suffix = "";
         if (x >= 1_000_000_000f)

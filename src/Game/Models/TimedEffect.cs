@@ -1,9 +1,10 @@
 /// <summary>
 /// A short-lived effect that removes itself: over <see cref="Lifetime"/> seconds of game time it grows from
 /// <see cref="StartScale"/> to <see cref="EndScale"/>, rises, turns and fades out, then its object is destroyed.
-/// It counts scaled time, so a pause freezes it.
+/// It counts scaled time, so a pause freezes it. Taken from the scene's pool, it goes back there instead and
+/// plays again from the start when it is next taken.
 /// </summary>
-public sealed class TimedEffect : Component
+public sealed class TimedEffect : Component, IReusable
 {
     private readonly List<MeshRenderer> renderers = new();
     private readonly List<Color> colors = new();
@@ -36,9 +37,17 @@ public sealed class TimedEffect : Component
             Log.Warning($"[TimedEffect] '{Name}' has lifetime {Lifetime}; removing it now");
             Lifetime = 0f;
         }
+        Begin();
+    }
+
+    void IReusable.Reuse() => Begin();
+
+    private void Begin()
+    {
+        elapsed = 0f;
         startPosition = Transform.LocalPosition;
         Apply(0f);
-        Destroy(GameObject, Lifetime);
+        Scene.Pool.Release(GameObject, Lifetime);
     }
 
     protected override void Update()

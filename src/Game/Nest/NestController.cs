@@ -416,6 +416,6 @@ public sealed class NestController : Component
             flashRenderers.Add(renderer);
             flashColors.Add(renderer.Color);
         }
-        StartRoutine(VisualPatterns.HitFlash(flashRenderers, flashColors, tint, setFlashFlag));
+        RunRoutine(VisualPatterns.HitFlash(flashRenderers, flashColors, tint, setFlashFlag));
     }
 }

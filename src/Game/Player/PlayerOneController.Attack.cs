@@ -105,7 +105,7 @@ public sealed partial class PlayerOneController
 
     private void PlayFXAttack(Vector3 hitPoint)
     {
-        if (prefabFXAttackHit != null) Instantiate(prefabFXAttackHit, hitPoint, Quaternion.Identity);
+        if (prefabFXAttackHit != null) Scene.Pool.Take(prefabFXAttackHit, hitPoint, Quaternion.Identity);
     }
 
     /// <summary>A single-precision product rounded as a double, halves to even.</summary>

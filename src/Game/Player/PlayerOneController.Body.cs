@@ -91,7 +91,7 @@ public sealed partial class PlayerOneController
 
     private void ShowFXEvolution()
     {
-        if (prefabFxEvolution != null) Instantiate(prefabFxEvolution, Transform);
+        if (prefabFxEvolution != null) Scene.Pool.Take(prefabFxEvolution, Transform);
     }
 
     private Template? SkinFor(int level, AnimalData row)

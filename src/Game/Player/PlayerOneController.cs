@@ -142,6 +142,8 @@ public sealed partial class PlayerOneController : Component, INestOwner, IAreaSt
         set => maxEnergy = value;
     }
 
+    public int CurrentEnergy => currentEnergy;
+
     public Animator? AnimatorPlayer
     {
         get => animatorPlayer;

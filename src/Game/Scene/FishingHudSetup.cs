@@ -1,9 +1,9 @@
 /// <summary>
 /// The fishing HUD on its own screen canvas, over the build palette and under the main HUD (whose panels then
-/// cover it): the coins and the clock under the attack value at the top left, the catch panel above the middle,
-/// the message box below it, the row of fishing actions above the build palette's strip, the cast button
-/// left of the sprint button, and the catch bar in the actions row's place while a fish is on the line, with
-/// the tap counter over the character.
+/// cover it): the row of fishing actions above the build palette's strip, the cast button left of the sprint
+/// button, the catch bar in the actions row's place while a fish is on the line, with the tap counter over the
+/// character; the inventory, shop and sell panels in the middle; the coins and the clock under the attack value at
+/// the top left with the air meter under them; and over it all the catch panel and the message box.
 /// </summary>
 public static class FishingHudSetup
 {
@@ -34,7 +34,7 @@ public static class FishingHudSetup
 
     public static readonly Color Water = new(0.2f, 0.6f, 0.95f);
 
-    public static FishingUI Build(Scene scene, GameWorld world, FishingController controller, FishingMiniGame miniGame)
+    public static FishingUI Build(Scene scene, GameWorld world, FishingController controller, FishingMiniGame miniGame, BreathSystem? breath = null)
     {
         using var batch = scene.Batch();
         var canvas = scene.CreateCanvas(CANVAS_NAME, SORT_ORDER);
@@ -44,11 +44,18 @@ public static class FishingHudSetup
         ui.lightingManager = world.Lighting;
         controller.fishingUI = ui;
 
-        BuildInfo(scene, canvas, ui);
-        ui.panelFishCatchController = BuildCatchPanel(scene, canvas);
-        ui.showMessageController = BuildMessageBox(scene, canvas);
         FishingActionsPanel.Build(scene, canvas, ui);
         BuildCatchBar(scene, canvas, world, miniGame);
+        // The panels' shade dims the world and the fishing row; the coins, the clock and the air meter stay clear
+        // over it, and the catch panel and the messages come over the panels.
+        ui.panelInventoryController = FishingInventoryPanel.Build(scene, canvas, ui, controller.playerInventory);
+        ui.panelBuyRodController = FishingShopPanel.Build(scene, canvas, ui, ItemType.FishingRod);
+        ui.panelBuyBobberController = FishingShopPanel.Build(scene, canvas, ui, ItemType.Bobber);
+        ui.panelSellFishController = FishingSellPanel.Build(scene, canvas, ui);
+        BuildInfo(scene, canvas, ui);
+        AirMeterPanel.Build(scene, canvas, breath);
+        ui.panelFishCatchController = BuildCatchPanel(scene, canvas);
+        ui.showMessageController = BuildMessageBox(scene, canvas);
         return ui;
     }
 

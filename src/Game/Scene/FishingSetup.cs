@@ -1,8 +1,9 @@
 /// <summary>
 /// Fishing in the default scene: the fish, rod and bobber catalogues with their string tables, the fishing
 /// controller with the scene's one physical bobber and its line, the tap game, the fishing sounds, the gear on
-/// the character (the first rod and bobber of the catalogues) and the fishing HUD. The controller holds the
-/// saved inventory, so the game manager loads and saves it there.
+/// the character (the first rod and bobber of the catalogues), swimming and breath, and the fishing HUD with its
+/// inventory, shop and sell panels. The controller holds the saved inventory, so the game manager loads and
+/// saves it there.
 /// </summary>
 public static class FishingSetup
 {
@@ -73,7 +74,8 @@ public static class FishingSetup
         miniGame.onFishLost.AddListener(controller.FishLost);
         controller.fishingMiniGame = miniGame;
 
-        FishingHudSetup.Build(scene, world, controller, miniGame);
+        var breath = SwimSetup.Build(scene, world);
+        FishingHudSetup.Build(scene, world, controller, miniGame, breath);
         world.Fishing = controller;
         return controller;
     }

@@ -16,6 +16,9 @@ public static class ShoreSetup
 
     /// <summary>How far the bank from the shelf's edge down to the sea bed reaches out to sea.</summary>
     public const float BankWidth = 6f;
+
+    /// <summary>How far the slope from the shelf up to the beach reaches into the shallows.</summary>
+    public const float LandingWidth = 2.5f;
     public const float PierZ = 14f;
 
     public static void Build(Scene scene, BiomeArea meadow, GameWorld world)
@@ -30,6 +33,7 @@ public static class ShoreSetup
         float shelfEnd = WorldLayout.WaterLineX - ShelfWidth;
         WorldKit.Slab(scene, root, "Shelf", WorldLayout.WaterLineX - ShelfWidth * 0.5f, midZ, ShelfWidth, depth, ShelfTop, ShelfTop - WorldLayout.FloorY, WetSand, GameLayers.Ground);
         BuildBank(scene, root, shelfEnd, midZ, depth);
+        BuildLanding(scene, root, midZ, depth);
         float seaWidth = shelfEnd - WorldLayout.SeaFarX;
         WorldKit.Slab(scene, root, "SeaBed", WorldLayout.SeaFarX + seaWidth * 0.5f, midZ, seaWidth, depth, WorldLayout.SeaBedY, 3f, (WetSand * 0.7f) with { A = 1f }, GameLayers.Ground);
 
@@ -87,6 +91,20 @@ public static class ShoreSetup
 
     /// <summary>Metres from the pier's end within which its sign shows.</summary>
     public const float FishingSpotReach = 9f;
+
+    // The shelf's step up to the beach as a slope of about 18 degrees, from under the water out onto the sand: a
+    // swimmer walks out of the sea up it, where at a step a big body kept falling back into the water.
+    private static void BuildLanding(Scene scene, Transform parent, float midZ, float depth)
+    {
+        float rise = -ShelfTop;
+        float angle = MathF.Atan2(rise, LandingWidth);
+        float length = MathF.Sqrt(rise * rise + LandingWidth * LandingWidth);
+        const float thickness = 1.5f;
+        var down = new Vector3(MathF.Sin(angle), -MathF.Cos(angle), 0f);
+        var topMiddle = new Vector3(WorldLayout.WaterLineX - LandingWidth * 0.5f, ShelfTop + rise * 0.5f, midZ);
+        var landing = WorldKit.Block(scene, parent, "Landing", topMiddle + down * (thickness * 0.5f), new Vector3(length, thickness, depth + 2f * WorldLayout.WallThickness), Sand);
+        landing.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle);
+    }
 
     // A slope of about 20 degrees from the sea bed up to the shelf's edge: walkable for every body (the steepest
     // walkable ground is 45 degrees), where a straight drop of 2.2 m let no one out of the sea. The box runs on

@@ -117,7 +117,7 @@ public sealed class AnimalLooks
         dying = body.Transform;
         dyingAt = start;
         dyingAnimator = animator;
-        if (!owner.GameObject.ActiveInHierarchy || owner.StartRoutine(DeathRoutine(dying, phaseSeconds, start, end)) == null) FinishDeathAtOnce();
+        if (!owner.GameObject.ActiveInHierarchy || !owner.RunRoutine(DeathRoutine(dying, phaseSeconds, start, end))) FinishDeathAtOnce();
     }
 
     /// <summary>Ticks the disc and the flashes; the owner calls it from its late update.</summary>

@@ -1,7 +1,8 @@
 /// <summary>
 /// Moves the character relative to the camera's heading (walk, sprint, jump, gravity, ground test), turns the
 /// camera target by the look input after every update of the frame, and plays footsteps. Each frame, in order:
-/// <see cref="JumpAndGravity"/>, <see cref="GroundedCheck"/>, <see cref="Move"/>; then, late,
+/// <see cref="JumpAndGravity"/> (or <see cref="Float"/> while swimming), <see cref="GroundedCheck"/>,
+/// <see cref="Move"/>; then, late,
 /// <see cref="CameraRotation"/>. The speed reaches the character through
 /// <see cref="PlayerOneController.OnThirdPersonControllerMove"/>.
 /// </summary>
@@ -115,7 +116,8 @@ public sealed partial class ThirdPersonController : Component
         // While the input is switched off (pause, death) nothing steers: on-screen controls included, and
         // nothing they or the devices left behind acts once the input is back.
         if (_playerInput != null && !_playerInput.Enabled) _input.ClearInputs();
-        JumpAndGravity();
+        if (IsFloating) Float();
+        else JumpAndGravity();
         GroundedCheck();
         Move();
     }
@@ -215,6 +217,7 @@ public sealed partial class ThirdPersonController : Component
         float dt = Time.DeltaTime;
         float targetSpeed = input.sprint ? SprintSpeed : MoveSpeed;
         if (input.move.LengthSquared() < 1e-10f) targetSpeed = 0f;
+        if (_swimming) targetSpeed *= SwimSpeedRatio;
 
         var velocity = controller.Velocity;
         float currentHorizontalSpeed = new Vector2(velocity.X, velocity.Z).Length();

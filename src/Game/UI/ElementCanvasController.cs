@@ -2,8 +2,8 @@ using System.Globalization;
 
 /// <summary>
 /// The small world canvas over a character, rival, creature, food or nest: a bar with its value text and the
-/// floating energy and experience texts. After all updates of every frame it turns to look the way the
-/// camera looks. Any of its four parts may be missing; that output is then left out.
+/// floating energy and experience texts. After all updates of every frame its canvas is turned to look the
+/// way the camera looks. Any of its four parts may be missing; that output is then left out.
 /// </summary>
 public sealed class ElementCanvasController : Component
 {
@@ -20,17 +20,14 @@ public sealed class ElementCanvasController : Component
     {
         mainCamera = CameraFacing.FindMainCamera(this);
         canvas = GetComponent<Canvas>();
+        // The UI turns the canvas after the cameras every frame; without a world canvas the object turns itself.
+        if (!CameraFacing.TurnWithCamera(canvas, mainCamera)) GameObject.AddComponent<CameraFacer>().mainCamera = mainCamera;
         if (energyBarController != null && energyTextController == null)
         {
             Log.Warning($"Canvas '{Name}' has a bar but no energy text; its energy numbers are not shown.");
         }
     }
 
-    // After all updates: the canvas turns to the camera once the camera has moved for this frame.
-    protected override void LateUpdate()
-    {
-        if (!CameraFacing.TurnWithCamera(canvas, mainCamera)) CameraFacing.Face(Transform, mainCamera);
-    }
 
     // The bar switches the energy texts on: a canvas without one never shows them.
     public void GatherEnergy(int pEnergy)

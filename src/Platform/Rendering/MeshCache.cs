@@ -71,6 +71,9 @@ internal sealed class MeshCache : IDisposable
         return gpu.Broken ? null : gpu;
     }
 
+    /// <summary>Counts a mesh as used this frame without looking it up (a renderer's kept mesh).</summary>
+    public void MarkUsed(GpuMesh gpu) => gpu.LastUsedFrame = frame;
+
     /// <summary>Called once per frame: counts frames and releases custom meshes long unused.</summary>
     public void EndFrame()
     {

@@ -3,6 +3,9 @@ using Raylib_cs;
 
 namespace Nestbound.Platform;
 
+/// <summary>A mesh as one frame drew it: raylib model matrix and colour.</summary>
+internal readonly record struct DrawnMesh(GpuMesh Mesh, Matrix4x4 Model, Vector4 Color);
+
 /// <summary>
 /// Draws a scene's rendering model: sky, opaque renderers in instanced buckets, blob shadows, translucent
 /// renderers back to front, then lines and trails. Reuses every list, so a steady frame allocates nothing.
@@ -79,6 +82,29 @@ internal sealed class SceneRenderer : IDisposable
         meshes.EndFrame();
     }
 
+    /// <summary>
+    /// Every mesh the last frame drew, with its model matrix and colour: the opaque instances, the blob shadows
+    /// and the see-through ones, after culling and with the detail level chosen. The bare loop draws this list.
+    /// </summary>
+    internal void CollectDrawn(List<DrawnMesh> into)
+    {
+        into.Clear();
+        var buckets = queue.Buckets;
+        for (int b = 0; b < buckets.Count; b++) AddBucket(buckets[b], into);
+        AddBucket(shadows.Instances, into);
+        var items = queue.Translucent;
+        for (int i = 0; i < items.Length; i++) into.Add(new DrawnMesh(items[i].Mesh, items[i].Model, items[i].Color));
+    }
+
+    private static void AddBucket(InstanceBucket bucket, List<DrawnMesh> into)
+    {
+        for (int i = 0; i < bucket.Count; i++)
+        {
+            var model = bucket.ModelAt(i, out var color);
+            into.Add(new DrawnMesh(bucket.Mesh, model, color));
+        }
+    }
+
     /// <summary>Puts raylib's state back after a frame that failed half way, so the next frame draws normally.</summary>
     public void Recover()
     {
@@ -104,17 +130,12 @@ internal sealed class SceneRenderer : IDisposable
         var renderers = world.Renderers;
         for (int i = 0; i < renderers.Count; i++)
         {
+            // The list holds the enabled renderers of active objects: drawing runs after the frame's callbacks.
             var renderer = renderers[i];
-            if (!renderer.IsActiveAndEnabled) continue;
             var material = renderer.Material;
             var color = ColorConvert.ToVector4(material.Color);
             if (color.W <= 0.002f) continue;
-            var gpu = meshes.Get(renderer.Mesh);
-            if (gpu == null) continue;
-            var matrix = renderer.Transform.LocalToWorldMatrix;
-            var center = Vector3.Transform(gpu.BoundsCenter, matrix);
-            float radius = gpu.BoundsRadius * MaxScale(matrix);
-            if (!float.IsFinite(center.X + center.Y + center.Z + radius)) continue;
+            if (!Bounds(renderer, out var gpu, out var center, out float radius)) continue;
             if (shadowStrength > 0f && renderer.CastsBlobShadow && Vector3.DistanceSquared(center, volume.Origin) < BlobShadows.MaxDistance * BlobShadows.MaxDistance)
             {
                 float ground = 0f;
@@ -135,7 +156,7 @@ internal sealed class SceneRenderer : IDisposable
             if (pixels < CoarseBelowPixels) gpu = meshes.Coarser(renderer.Mesh, gpu, DetailFor(pixels));
             Counters.Renderers++;
             Counters.Triangles += gpu.TriangleCount;
-            var model = Handedness.ToRaylib(matrix);
+            var model = Handedness.ToRaylib(renderer.Transform.LocalToWorldMatrix);
             var emission = ColorConvert.ToVector3(material.Emission);
             if (color.W < 0.999f)
             {
@@ -148,6 +169,48 @@ internal sealed class SceneRenderer : IDisposable
         }
         queue.Finish();
         Counters.Shadows = shadows.Count;
+    }
+
+    /// <summary>
+    /// The renderer's uploaded mesh and world bounding sphere, kept on the renderer while its transform and
+    /// mesh are unchanged: most of a big world stands still, and is culled without its matrix being read.
+    /// </summary>
+    private bool Bounds(MeshRenderer renderer, out GpuMesh gpu, out Vector3 center, out float radius)
+    {
+        ref var cache = ref renderer.Drawing;
+        var mesh = renderer.Mesh;
+        int version = renderer.Transform.Version;
+        // A custom mesh released while its renderer was off is uploaded again through the cache.
+        if (cache.Valid && cache.TransformVersion == version && ReferenceEquals(cache.Mesh, mesh) && cache.MeshVersion == mesh.Version &&
+            cache.Uploaded is GpuMesh kept && kept.Uploaded)
+        {
+            gpu = kept;
+            meshes.MarkUsed(gpu);
+            center = cache.Center;
+            radius = cache.Radius;
+            return true;
+        }
+        cache.Valid = false;
+        center = default;
+        radius = 0f;
+        var found = meshes.Get(mesh);
+        gpu = found!;
+        if (found == null) return false;
+        var matrix = renderer.Transform.LocalToWorldMatrix;
+        center = Vector3.Transform(found.BoundsCenter, matrix);
+        radius = found.BoundsRadius * MaxScale(matrix);
+        if (!float.IsFinite(center.X + center.Y + center.Z + radius)) return false;
+        cache = new DrawCache
+        {
+            Valid = true,
+            TransformVersion = version,
+            Mesh = mesh,
+            MeshVersion = mesh.Version,
+            Uploaded = found,
+            Center = center,
+            Radius = radius,
+        };
+        return true;
     }
 
     private void DrawOpaque()

@@ -5,23 +5,18 @@ using Raylib_cs;
 namespace Nestbound.Platform;
 
 /// <summary>
-/// The yardstick for the renderer: the scene's visible meshes, as they stand, drawn by the plainest raylib loop
-/// (one DrawMesh each with the default material and its colour), with no scene step.
+/// The yardstick for the renderer: the very meshes the renderer drew in its last frame (after its culling and
+/// detail choice, its blob shadows included), each by one DrawMesh with raylib's default material and its
+/// colour, from the same camera, with no scene step. Its managed allocation is counted like the renderer's.
 /// </summary>
 internal static unsafe class BareRenderLoop
 {
-    public static FrameStats Run(Scene scene, int frames)
+    public static FrameStats Run(Scene scene, SceneRenderer renderer, int frames, out int meshes)
     {
+        var items = new List<DrawnMesh>();
+        renderer.CollectDrawn(items);
+        meshes = items.Count;
         var world = scene.Rendering;
-        var meshes = new MeshCache(scene.Log);
-        var items = new List<(Raylib_cs.Mesh Mesh, Matrix4x4 Model, Raylib_cs.Color Color)>();
-        foreach (var renderer in world.Renderers)
-        {
-            if (!renderer.IsActiveAndEnabled) continue;
-            var gpu = meshes.Get(renderer.Mesh);
-            if (gpu == null) continue;
-            items.Add((gpu.Handle, Handedness.ToRaylib(renderer.Transform.LocalToWorldMatrix), ColorConvert.ToRaylib(renderer.Material.Color)));
-        }
         var camera = world.MainCamera;
         var position = camera?.Transform.Position ?? new Vector3(0f, 5f, -10f);
         var rotation = camera?.Transform.Rotation ?? Quaternion.Identity;
@@ -37,21 +32,24 @@ internal static unsafe class BareRenderLoop
         for (int frame = 0; frame < frames && !Raylib.WindowShouldClose(); frame++)
         {
             double start = watch.Elapsed.TotalSeconds;
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
             Raylib.BeginDrawing();
             Raylib.ClearBackground(new Raylib_cs.Color(140, 190, 240, 255));
             Raylib.BeginMode3D(view);
-            foreach (var item in items)
+            for (int i = 0; i < items.Count; i++)
             {
-                material.Maps[(int)MaterialMapIndex.Albedo].Color = item.Color;
-                Raylib.DrawMesh(item.Mesh, material, item.Model);
+                var item = items[i];
+                material.Maps[(int)MaterialMapIndex.Albedo].Color = new Raylib_cs.Color(
+                    ColorConvert.ToByte(item.Color.X), ColorConvert.ToByte(item.Color.Y), ColorConvert.ToByte(item.Color.Z), ColorConvert.ToByte(item.Color.W));
+                Raylib.DrawMesh(item.Mesh.Handle, material, item.Model);
             }
             Raylib.EndMode3D();
+            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
             Raylib.EndDrawing();
             double end = watch.Elapsed.TotalSeconds;
-            stats.Add(end - start, end - start);
+            stats.Add(end - start, end - start, allocated);
         }
         Raylib.MemFree(material.Maps);
-        meshes.Dispose();
         return stats;
     }
 }

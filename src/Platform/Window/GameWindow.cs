@@ -97,16 +97,20 @@ public static class GameWindow
             double start = watch.Elapsed.TotalSeconds;
             if (!session.Update(1f / 60f)) return 2;
             double renderStart = watch.Elapsed.TotalSeconds;
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
             Raylib.BeginDrawing();
             session.Render();
+            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
             Raylib.EndDrawing();
             double end = watch.Elapsed.TotalSeconds;
-            stats.Add(end - start, end - renderStart);
+            stats.Add(end - start, end - renderStart, allocated);
         }
         var counters = session.Counters;
         Console.WriteLine($"renderers={counters.Renderers} culled={counters.Culled} draw_calls={counters.DrawCalls} triangles={counters.Triangles} translucent={counters.Translucent} shadows={counters.Shadows} line_segments={counters.LineSegments}");
         Console.WriteLine(stats.Report("renderer "));
-        var bare = BareRenderLoop.Run(scene, frames);
+        // The same meshes the renderer drew in its last frame (instances and shadows each drawn on its own).
+        var bare = BareRenderLoop.Run(scene, session.Renderer, frames, out int meshes);
+        Console.WriteLine($"bare_meshes={meshes}");
         Console.WriteLine(bare.Report("bare "));
         double ratio = bare.RenderMilliseconds > 0 ? stats.RenderMilliseconds / bare.RenderMilliseconds : 0;
         Console.WriteLine(string.Format(System.Globalization.CultureInfo.InvariantCulture, "render_ratio={0:0.00}", ratio));

@@ -29,6 +29,9 @@ internal sealed class WindowSession : IDisposable
 
     public RenderCounters Counters => renderer.Counters;
 
+    /// <summary>The 3D renderer, for the bare loop that redraws its last frame's meshes.</summary>
+    public SceneRenderer Renderer => renderer;
+
     public int UiElements => ui.ElementsDrawn;
 
     /// <summary>Steps the scene by a frame (its input phase polls the window); false when the step failed.</summary>

@@ -69,6 +69,26 @@ public sealed class WidgetStateTests
     }
 
     [Fact]
+    public void Wrapped_auto_sized_text_that_keeps_words_whole_shrinks_until_its_longest_word_fits_a_line()
+    {
+        var rig = new UIRig();
+        var text = rig.Add<Text>("name", rig.Canvas, Vector2.Zero, new Vector2(150, 52));
+        text.Value = "Fiberglassrod rod";
+        text.AutoSize = true;
+        text.MaxFontSize = 21f;
+        text.MinFontSize = 10f;
+        text.KeepWordsWhole = true;
+        rig.Step();
+        // "Fiberglassrod" is 13 characters of 0.55 em: 13 x 0.55 x 20 = 143 fits 150, at 21 it would not.
+        Assert.Equal(20f, text.ResolvedFontSize);
+
+        // Without it the long word may break, and the largest size fits two rows.
+        text.KeepWordsWhole = false;
+        rig.Step();
+        Assert.Equal(21f, text.ResolvedFontSize);
+    }
+
+    [Fact]
     public void A_text_without_auto_size_draws_at_its_font_size_and_null_reads_empty()
     {
         var rig = new UIRig();

@@ -18,6 +18,8 @@ public sealed class FishingHudLayoutTests
         ui.buttonStartFishing!.GameObject.SetActive(true);
         ui.panelFishCatchController!.GameObject.SetActive(true);
         ui.showMessageController!.GameObject.SetActive(true);
+        var airMeter = world.Scene.FindObjectOfType<AirMeterLook>()!;
+        airMeter.content!.SetActive(true);
         world.World.Build!.Palette.GameObject.SetActive(true);
         foreach (var button in ui.panelBasicFishingActionsController!.buttons) button.GetComponent<RectTransform>()!.SizeDelta = new Vector2(FishingActionsPanel.PageWidth, FishingActionsPanel.ExpandedHeight);
         world.Scene.UI.Refresh();
@@ -49,6 +51,7 @@ public sealed class FishingHudLayoutTests
             ("cast", RectOf(ui.buttonStartFishing.Transform)),
             ("catch panel", RectOf(ui.panelFishCatchController.Transform)),
             ("message", RectOf(ui.showMessageController.Transform)),
+            ("air meter", RectOf(airMeter.content.Transform)),
         };
         // The catch bar takes the actions row's place while the row is hidden.
         var catchBar = RectOf(fishing.fishingMiniGame!.objectCatchProgressBar!.Transform);
@@ -62,6 +65,26 @@ public sealed class FishingHudLayoutTests
             Assert.True(rect.Width > 0f && Inside(screen, rect), $"{name} leaves the screen");
             foreach (var other in others) Assert.False(Overlap(rect, other.Rect), $"{name} overlaps {other.Name}");
             for (int j = i + 1; j < fishingWidgets.Count; j++) Assert.False(Overlap(rect, fishingWidgets[j].Rect), $"{name} overlaps {fishingWidgets[j].Name}");
+        }
+
+        // The panels, each as it opens over the rest: its card stays clear of the main HUD and of what stays in
+        // sight over its shade (the coins, the clock and the air meter); the catch panel and messages may cross it.
+        var stayClear = new List<(string Name, Rect Rect)>(others) { fishingWidgets[0], fishingWidgets[1], fishingWidgets[^1] };
+        var panels = new (string Name, Component Panel)[]
+        {
+            ("inventory", ui.panelInventoryController!),
+            ("rod shop", ui.panelBuyRodController!),
+            ("bobber shop", ui.panelBuyBobberController!),
+            ("sell panel", ui.panelSellFishController!),
+        };
+        foreach (var (name, panel) in panels)
+        {
+            panel.GameObject.SetActive(true);
+            world.Scene.UI.Refresh();
+            var card = RectOf(panel.Transform.Find("Card")!);
+            Assert.True(card.Height >= 370f * panel.GetComponent<RectTransform>()!.ScreenScale && Inside(screen, card), $"the {name} leaves the screen or is squeezed");
+            foreach (var other in stayClear) Assert.False(Overlap(card, other.Rect), $"the {name} overlaps {other.Name}");
+            panel.GameObject.SetActive(false);
         }
         Assert.Equal(0, world.Log.ErrorCount);
     }

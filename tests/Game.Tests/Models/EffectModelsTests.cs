@@ -119,3 +119,39 @@ public sealed class EffectModelsTests
         public void Run(System.Collections.IEnumerator routine) => StartRoutine(routine);
     }
 }
+
+public sealed class PooledEffectTests
+{
+    private const float Dt = 1f / 60f;
+
+    [Theory]
+    [InlineData("hit effect")]
+    [InlineData("evolution effect")]
+    public void An_effect_from_the_pool_goes_back_when_it_ends_and_plays_again_from_the_start(string name)
+    {
+        var template = name == "hit effect" ? EffectModels.HitEffect : EffectModels.EvolutionEffect;
+        var scene = new Scene(3, Log.ForTests());
+        var holder = scene.Create("holder").Transform;
+        var fx = scene.Pool.Take(template, holder);
+        var part = ModelTestKit.Renderers(fx)[0];
+        scene.Step(Dt);
+        var start = (fx.Transform.LocalPosition, fx.Transform.LocalScale, part.Color.A);
+
+        scene.RunFor(2f, Dt);
+        Assert.False(fx.ActiveInHierarchy);
+        Assert.False(fx.IsDestroyed);
+        Assert.Equal(1, scene.Pool.ParkedCount);
+
+        var again = scene.Pool.Take(template, holder);
+        Assert.Same(fx, again);
+        scene.Step(Dt);
+        // Its first frame again, as a fresh one's.
+        Assert.Equal(start, (fx.Transform.LocalPosition, fx.Transform.LocalScale, part.Color.A));
+        scene.RunFor(0.4f, Dt);
+        Assert.True(fx.ActiveInHierarchy);
+        Assert.True(part.Color.A < start.Item3, "the effect should be fading again");
+        scene.RunFor(1.6f, Dt);
+        Assert.False(fx.ActiveInHierarchy);
+        Assert.Equal(0, scene.Log.ErrorCount + scene.Log.WarningCount);
+    }
+}

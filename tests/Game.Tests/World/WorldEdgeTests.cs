@@ -80,6 +80,22 @@ public sealed class WorldEdgeTests
         Assert.True(MathF.Abs(walk.Position.X) < WorldLayout.HalfWidth - 3f, $"stuck at {walk.Position}");
     }
 
+    [Fact]
+    public void A_body_by_a_wall_that_a_rival_walks_into_is_pushed_aside_not_down_into_the_ground()
+    {
+        // A spot by the highland's east wall where a rival comes for the character as it jumps along the rocks.
+        var walk = new WorldWalk();
+        walk.Built.LevelManager.TeleportPlayerToBiome(2, null);
+        walk.PutAt(new Vector3(54.5f, 0.05f, 236.9f));
+        walk.Walk(new Vector2(1f, 0.3f), 2.2f, 13);
+        walk.Player.currentLevel = 4;
+        walk.Player.PreparePlayer();
+        walk.Walk(new Vector2(1f, -0.4f), 2f, 17);
+        walk.Walk(new Vector2(0.2f, 1f), 2f);
+        Assert.True(walk.LowestY > -0.3f, $"pressed down to {walk.LowestY}");
+        Assert.True(walk.Max.X < WorldLayout.HalfWidth + WorldLayout.WallThickness, $"pressed through the wall to x = {walk.Max.X}");
+    }
+
     public static TheoryData<int> Levels()
     {
         var levels = new TheoryData<int>();
@@ -92,7 +108,8 @@ public sealed class WorldEdgeTests
     public void Every_body_walks_out_of_the_sea_onto_the_beach(int level)
     {
         var walk = new WorldWalk(level);
-        walk.PutAt(new Vector3(-90f, -2f, -20f));
+        // From the foot of the bank: a swimmer is slow, and the sea is wide.
+        walk.PutAt(new Vector3(WorldLayout.WaterLineX - ShoreSetup.ShelfWidth - ShoreSetup.BankWidth - 4f, -2f, -20f));
         walk.Walk(new Vector2(1f, 0f), 30f, jumpEvery: 40);
         Assert.True(walk.Position.X > WorldLayout.WaterLineX, $"level {level} stayed at x = {walk.Position.X}");
         Assert.True(walk.Position.Y > -0.01f, $"level {level} stands at y = {walk.Position.Y}");

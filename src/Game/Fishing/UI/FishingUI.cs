@@ -143,10 +143,6 @@ public sealed partial class FishingUI : Component
         if (panelFishCatchController != null) panelFishCatchController.GameObject.SetActive(false);
     }
 
-    public void ShowPanelBasicFishingActions() => SetActive(panelBasicFishingActionsController, true);
-
-    public void HidePanelBasicFishingActions() => SetActive(panelBasicFishingActionsController, false);
-
     public void ShowMessage(string pKeyMessage) => showMessageController?.ShowMessage(pKeyMessage);
 
     public void RefreshCoins()
@@ -161,6 +157,7 @@ public sealed partial class FishingUI : Component
         RefreshButtonEquipFishingRod();
         RefreshButtonPickUpFish();
         panelFishCatchController?.Refresh();
+        RefreshPanelTexts();
         RefreshCoins();
     }
 

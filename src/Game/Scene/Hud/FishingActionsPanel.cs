@@ -22,6 +22,8 @@ public static class FishingActionsPanel
         var row = scene.CreateUI("FishingActions", canvas);
         HudKit.Place(row, Vector2.Zero, FishingHudSetup.ActionsOrigin, new Vector2(Width, ExpandedHeight));
         var panel = row.GameObject.AddComponent<PanelBasicFishingActionsController>();
+        // Fades the row out while a fishing panel covers it.
+        row.GameObject.AddComponent<CanvasGroup>();
         panel.fishingUI = ui;
         ui.panelBasicFishingActionsController = panel;
 
