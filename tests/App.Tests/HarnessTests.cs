@@ -23,6 +23,22 @@ public sealed class HarnessTests
         Assert.True(report.DamagedEntriesDropped + report.FilesSetAside > 0, report.Line());
     }
 
+    [Theory]
+    [InlineData(60.04f, 0f, 161f, false, true)]
+    [InlineData(64f, 0f, 0f, true, false)]
+    [InlineData(-62f, 0f, 100f, false, true)]
+    [InlineData(-64f, 0f, 100f, true, false)]
+    [InlineData(-100f, -2f, 0f, false, false)]
+    [InlineData(-131f, -2f, 0f, true, false)]
+    [InlineData(0f, -4f, 0f, true, false)]
+    [InlineData(0f, 0f, 301f, false, true)]
+    public void The_soak_tells_a_body_out_of_the_world_from_one_pressed_into_a_wall(float x, float y, float z, bool outside, bool inAWall)
+    {
+        var p = new System.Numerics.Vector3(x, y, z);
+        Assert.Equal(outside, Soak.IsOutside(p));
+        Assert.Equal(inAWall, Soak.IsInAWall(p));
+    }
+
     [Fact]
     public void A_short_random_soak_of_the_default_world_keeps_the_character_in_it_and_loses_no_save()
     {

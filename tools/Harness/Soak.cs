@@ -4,16 +4,16 @@ namespace Nestbound.Harness;
 
 /// <summary>What a soak run counted.</summary>
 public sealed record SoakReport(
-    int Sessions, long Frames, double GameHours, int Crashes, int Errors, int FallsOut, int Rescues, int BodyChanges,
+    int Sessions, long Frames, double GameHours, int Crashes, int Errors, int FallsOut, int PressedIntoWalls, int Rescues, int BodyChanges,
     int BiomeChanges, int Restarts, int SettingsOpened, int LostSaves, long ManagedStartBytes, long ManagedEndBytes,
     long ManagedPeakBytes)
 {
     public bool Clean => Crashes == 0 && Errors == 0 && FallsOut == 0 && LostSaves == 0;
 
     public string Line() => string.Format(CultureInfo.InvariantCulture,
-        "soak sessions={0} frames={1} game_hours={2:0.00} crashes={3} errors={4} falls_out={5} rescues={6} bodies={7} biomes={8} restarts={9} settings={10} lost_saves={11} managed_start_mb={12:0.0} managed_end_mb={13:0.0} managed_peak_mb={14:0.0}",
+        "soak sessions={0} frames={1} game_hours={2:0.00} crashes={3} errors={4} falls_out={5} pressed_into_walls={15} rescues={6} bodies={7} biomes={8} restarts={9} settings={10} lost_saves={11} managed_start_mb={12:0.0} managed_end_mb={13:0.0} managed_peak_mb={14:0.0}",
         Sessions, Frames, GameHours, Crashes, Errors, FallsOut, Rescues, BodyChanges, BiomeChanges, Restarts, SettingsOpened,
-        LostSaves, ManagedStartBytes / 1048576.0, ManagedEndBytes / 1048576.0, ManagedPeakBytes / 1048576.0);
+        LostSaves, ManagedStartBytes / 1048576.0, ManagedEndBytes / 1048576.0, ManagedPeakBytes / 1048576.0, PressedIntoWalls);
 }
 
 /// <summary>
@@ -48,13 +48,13 @@ public static class Soak
         GC.Collect();
         long end = GC.GetTotalMemory(true);
         return new SoakReport(totals.Sessions, totals.Frames, totals.Frames * Dt / 3600.0, totals.Crashes, log.ErrorCount,
-            totals.FallsOut, totals.Rescues, totals.Bodies, totals.Biomes, totals.Restarts, totals.Settings, totals.LostSaves,
+            totals.FallsOut, totals.InWalls, totals.Rescues, totals.Bodies, totals.Biomes, totals.Restarts, totals.Settings, totals.LostSaves,
             totals.ManagedStart, end, Math.Max(totals.ManagedPeak, end));
     }
 
     private sealed class Totals
     {
-        public int Sessions, Crashes, FallsOut, Rescues, Bodies, Biomes, Restarts, Settings, LostSaves;
+        public int Sessions, Crashes, FallsOut, InWalls, Rescues, Bodies, Biomes, Restarts, Settings, LostSaves;
         public long Frames, ManagedStart, ManagedPeak;
     }
 
@@ -77,7 +77,7 @@ public static class Soak
         var world = DefaultScene.Build(scene);
         var player = new RandomPlayer(world, devices, seed);
         var guard = world.Player.GetComponent<PlayerFallGuard>()!;
-        bool outside = false;
+        bool outside = false, inWall = false;
         for (int frame = 0; frame < SessionFrames && watch.Elapsed < length; frame++)
         {
             player.Act(scene.Time.UnscaledTime, Dt);
@@ -99,6 +99,13 @@ public static class Soak
                 log.Warning($"[Soak] The character left the world at {position} (level {world.Player.currentLevel}, biome {world.LevelManager.CurrentBiome}).");
             }
             outside = nowOutside;
+            bool nowInWall = IsInAWall(position);
+            if (nowInWall && !inWall)
+            {
+                totals.InWalls++;
+                log.Warning($"[Soak] The character was pressed into a wall at {position} (level {world.Player.currentLevel}, biome {world.LevelManager.CurrentBiome}).");
+            }
+            inWall = nowInWall;
             if (watch.Elapsed >= nextReport)
             {
                 long now = GC.GetTotalMemory(true);
@@ -136,10 +143,22 @@ public static class Soak
         return text.ToString();
     }
 
-    // The walls stand just outside these lines, the reef inside the west one; the sea bed is the lowest ground.
-    private static bool IsOutside(Vector3 p) =>
-        !float.IsFinite(p.X + p.Y + p.Z) ||
-        p.X < WorldLayout.SeaFarX || p.X > WorldLayout.HalfWidth ||
-        p.Z < WorldLayout.SouthEdge || p.Z > WorldLayout.NorthEdge ||
-        p.Y < WorldLayout.SeaBedY - 0.5f;
+    /// <summary>
+    /// Beyond the outer face of a wall (or of the reef) or below the sea bed, the lowest ground: out of the world.
+    /// A body pressed into a wall's face is not out; <see cref="IsInAWall"/> counts that.
+    /// </summary>
+    public static bool IsOutside(Vector3 p)
+    {
+        if (!float.IsFinite(p.X + p.Y + p.Z) || p.Y < WorldLayout.SeaBedY - 0.5f) return true;
+        float t = WorldLayout.WallThickness;
+        if (p.Z < WorldLayout.SouthEdge - t || p.Z > WorldLayout.NorthEdge + t || p.X > WorldLayout.HalfWidth + t) return true;
+        // West: the reef off the meadow's sea, the west wall along the forest and the highland.
+        float west = p.Z < WorldLayout.ForestWallZ + t * 0.5f ? WorldLayout.SeaFarX : -WorldLayout.HalfWidth - t;
+        return p.X < west;
+    }
+
+    /// <summary>Whether the body's middle is inside an outer wall (pressed into it), though not through it.</summary>
+    public static bool IsInAWall(Vector3 p) =>
+        !IsOutside(p) && (p.X > WorldLayout.HalfWidth || p.Z < WorldLayout.SouthEdge || p.Z > WorldLayout.NorthEdge ||
+                          (p.Z > WorldLayout.ForestWallZ + WorldLayout.WallThickness * 0.5f && p.X < -WorldLayout.HalfWidth));
 }
