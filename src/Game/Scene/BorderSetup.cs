@@ -38,6 +38,8 @@ public static class BorderSetup
         forestWall.Transform.LocalPosition = forestWall.Transform.LocalPosition with { X = (seaEnd + eastEnd) * 0.5f };
         WorldKit.GrowCollider(forestWall, new Vector3(t, 0f, 0f), new Vector3(t, 0f, 0f));
         WorldKit.GrowCollider(seaSide, new Vector3(t, 0f, 0f), new Vector3(t, 0f, WorldKit.BackingDepth));
+        var seaBarrier = WorldKit.Barrier(scene, root, "ForestWallOverTheSeaBarrier", seaSide.Transform.LocalPosition with { Y = WorldLayout.WallHeight - 1f }, seaSide.Transform.LocalScale with { Y = 0f });
+        WorldKit.GrowCollider(seaBarrier, new Vector3(t, 0f, 0f), new Vector3(t, 0f, WorldKit.BackingDepth));
         Wall(scene, root, "HighlandWall", new Vector2(0f, WorldLayout.HighlandWallZ), 2f * half, alongX: true, Vector3.Zero, endReach: t);
 
         for (int i = 1; i < biomes.Count; i++) Gate(scene, root, biomes[i - 1], biomes[i], GateZ(i));
@@ -60,9 +62,14 @@ public static class BorderSetup
         var wall = WorldKit.Block(scene, parent, name, center, size, Rock);
         var ends = alongX ? new Vector3(endReach, 0f, 0f) : new Vector3(0f, 0f, endReach);
         WorldKit.GrowCollider(wall, ends, ends);
-        if (outward != Vector3.Zero) WorldKit.BackCollider(wall, outward);
         var barrier = WorldKit.Barrier(scene, parent, name + "Barrier", new Vector3(center.X, top, center.Z), size with { Y = 0f });
         WorldKit.GrowCollider(barrier, ends, ends);
+        // The barrier stands over the hidden solid behind the wall too: its top is no ground to stand on.
+        if (outward != Vector3.Zero)
+        {
+            WorldKit.BackCollider(wall, outward);
+            WorldKit.BackCollider(barrier, outward);
+        }
         Boulders(scene, parent, name, centerXZ, length, alongX);
         var capSize = alongX ? new Vector3(length, 0.6f, t + 0.6f) : new Vector3(t + 0.6f, 0.6f, length);
         // Caps cross where walls meet: the north-south ones sit a little higher, so no two tops share a plane.

@@ -58,7 +58,8 @@ public static class ShoreSetup
         // Its solid runs on into the walls at both ends (no end face stands in a corner) and far out to sea.
         float intoWalls = WorldLayout.WallThickness;
         WorldKit.GrowCollider(reef, new Vector3(WorldKit.BackingDepth, 0f, intoWalls), new Vector3(0f, 0f, intoWalls));
-        WorldKit.Barrier(scene, root, "ReefBarrier", reefCenter + new Vector3(0f, reefSize.Y * 0.5f, 0f), reefSize with { Y = 0f });
+        var reefBarrier = WorldKit.Barrier(scene, root, "ReefBarrier", reefCenter + new Vector3(0f, reefSize.Y * 0.5f, 0f), reefSize with { Y = 0f });
+        WorldKit.GrowCollider(reefBarrier, new Vector3(WorldKit.BackingDepth, 0f, intoWalls), new Vector3(0f, 0f, intoWalls));
         meadow.ClearZones.Add(new Vector4(WorldLayout.ShoreGrassX, PierZ, 5f, 0f));
     }
 

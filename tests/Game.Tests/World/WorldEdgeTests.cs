@@ -80,6 +80,21 @@ public sealed class WorldEdgeTests
         Assert.True(MathF.Abs(walk.Position.X) < WorldLayout.HalfWidth - 3f, $"stuck at {walk.Position}");
     }
 
+    [Theory]
+    [InlineData(-35.3f, 5f, -59.2f)]
+    [InlineData(20f, 5f, 299.2f)]
+    [InlineData(59.2f, 5f, 100f)]
+    [InlineData(-126.5f, 2f, 0f)]
+    public void A_body_that_grows_on_the_top_of_a_wall_finds_no_room_outside_the_world(float x, float y, float z)
+    {
+        var walk = new WorldWalk(13);
+        var room = BodyRoom.Find(walk.World.Scene.Physics, new Vector3(x, y, z), walk.Body.Radius, walk.Body.Height);
+        if (room == null) return;
+        var p = room.Value;
+        Assert.InRange(p.X, WorldLayout.SeaFarX, WorldLayout.HalfWidth);
+        Assert.InRange(p.Z, WorldLayout.SouthEdge, WorldLayout.NorthEdge);
+    }
+
     [Fact]
     public void A_body_by_a_wall_that_a_rival_walks_into_is_pushed_aside_not_down_into_the_ground()
     {
