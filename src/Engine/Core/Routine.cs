@@ -70,9 +70,11 @@ public sealed class Routine
     {
         if (!IsRunning) return;
         IsRunning = false;
+        (top as RoutineBody)?.Release();
         top = null;
         if (outer != null)
         {
+            foreach (var body in outer) (body as RoutineBody)?.Release();
             scene.Routines.ReturnStack(outer);
             outer = null;
         }
@@ -142,6 +144,7 @@ public sealed class Routine
                     awaited = other;
                     return true;
                 case IEnumerator nested:
+                    if (nested is RoutineBody body) body.Holder = this;
                     (outer ??= scene.Routines.RentStack()).Push(top);
                     top = nested;
                     continue;
@@ -173,9 +176,11 @@ public sealed class RoutineRunner
         if (!owner.GameObject.ActiveInHierarchy || owner.IsDestroyed)
         {
             scene.Log.Warning($"Routine of {owner.GetType().Name} refused: '{owner.Name}' is inactive.");
+            (body as RoutineBody)?.Release();
             return null;
         }
         var routine = new Routine(owner, body, scene);
+        if (body is RoutineBody held) held.Holder = routine;
         owner.TrackRoutine(routine);
         if (routine.Step()) running.Add(routine);
         return routine;
@@ -187,10 +192,12 @@ public sealed class RoutineRunner
         if (!owner.GameObject.ActiveInHierarchy || owner.IsDestroyed)
         {
             scene.Log.Warning($"Routine of {owner.GetType().Name} refused: '{owner.Name}' is inactive.");
+            (body as RoutineBody)?.Release();
             return false;
         }
         var routine = spareRoutines.Count > 0 ? spareRoutines.Pop() : new Routine(owner, body, scene);
         routine.Restart(owner, body);
+        if (body is RoutineBody held) held.Holder = routine;
         owner.TrackRoutine(routine);
         if (routine.Step()) running.Add(routine);
         else Recycle(routine);
