@@ -59,6 +59,9 @@ public sealed class Transform
     /// <summary>Told of every change, so physics re-hashes only the colliders that moved.</summary>
     internal ITransformListener? Listener { get; set; }
 
+    // The enabled renderers on this transform, whose drawing caches every change clears.
+    private MeshRenderer? renderers;
+
     public Transform GetChild(int index) => children[index];
 
     public Transform Root => Parent == null ? this : Parent.Root;
@@ -365,8 +368,37 @@ public sealed class Transform
         worldMatrixValid = false;
         worldRotationValid = false;
         Listener?.TransformChanged();
+        for (var r = renderers; r != null; r = r.NextOnTransform) r.Drawing.Valid = false;
         for (int i = 0; i < children.Count; i++) children[i].Touch();
         changedUnseen = true;
+    }
+
+    internal void AddRenderer(MeshRenderer renderer)
+    {
+        for (var r = renderers; r != null; r = r.NextOnTransform)
+        {
+            if (r == renderer) return;
+        }
+        renderer.NextOnTransform = renderers;
+        renderers = renderer;
+    }
+
+    internal void RemoveRenderer(MeshRenderer renderer)
+    {
+        if (renderers == renderer)
+        {
+            renderers = renderer.NextOnTransform;
+        }
+        else
+        {
+            for (var r = renderers; r != null; r = r.NextOnTransform)
+            {
+                if (r.NextOnTransform != renderer) continue;
+                r.NextOnTransform = renderer.NextOnTransform;
+                break;
+            }
+        }
+        renderer.NextOnTransform = null;
     }
 
     // Someone looked here: this transform, and so every ancestor, no longer has a whole subtree unseen.

@@ -16,9 +16,13 @@ public sealed class MeshRenderer : Component
 
     /// <summary>
     /// What the drawing platform worked out for this renderer and keeps while nothing changes (its uploaded
-    /// mesh and bounding sphere); the engine never reads it.
+    /// mesh and bounding sphere). The engine only clears <see cref="DrawCache.Valid"/>, whenever its transform
+    /// or an ancestor changes, so a still renderer is culled without its transform being read.
     /// </summary>
     public DrawCache Drawing;
+
+    // The next enabled renderer on the same transform.
+    internal MeshRenderer? NextOnTransform { get; set; }
 
     /// <summary>Whether a soft blob shadow is drawn under it at high quality levels.</summary>
     public bool CastsBlobShadow { get; set; }
@@ -38,12 +42,22 @@ public sealed class MeshRenderer : Component
         return renderer;
     }
 
-    protected override void OnEnable() => Scene.Rendering.Register(this);
+    protected override void OnEnable()
+    {
+        // Moves made while it was off were not told to it.
+        Drawing.Valid = false;
+        Transform.AddRenderer(this);
+        Scene.Rendering.Register(this);
+    }
 
-    protected override void OnDisable() => Scene.Rendering.Unregister(this);
+    protected override void OnDisable()
+    {
+        Transform.RemoveRenderer(this);
+        Scene.Rendering.Unregister(this);
+    }
 }
 
-/// <summary>A renderer's drawing data kept between frames, valid while its transform and mesh versions hold.</summary>
+/// <summary>A renderer's drawing data kept between frames, valid until its transform changes and while its mesh version holds.</summary>
 public struct DrawCache
 {
     public bool Valid;

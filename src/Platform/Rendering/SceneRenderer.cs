@@ -132,16 +132,25 @@ internal sealed class SceneRenderer : IDisposable
         {
             // The list holds the enabled renderers of active objects: drawing runs after the frame's callbacks.
             var renderer = renderers[i];
+            if (!Bounds(renderer, out var gpu, out var center, out float radius)) continue;
+            bool inView = volume.Intersects(center, radius);
+            bool shadowed = shadowStrength > 0f && renderer.CastsBlobShadow &&
+                            Vector3.DistanceSquared(center, volume.Origin) < BlobShadows.MaxDistance * BlobShadows.MaxDistance;
+            // Most of a big world is out of view and casts no shadow here: passed over without its material read.
+            if (!inView && !shadowed)
+            {
+                Counters.Culled++;
+                continue;
+            }
             var material = renderer.Material;
             var color = ColorConvert.ToVector4(material.Color);
             if (color.W <= 0.002f) continue;
-            if (!Bounds(renderer, out var gpu, out var center, out float radius)) continue;
-            if (shadowStrength > 0f && renderer.CastsBlobShadow && Vector3.DistanceSquared(center, volume.Origin) < BlobShadows.MaxDistance * BlobShadows.MaxDistance)
+            if (shadowed)
             {
                 float ground = 0f;
                 if (Ground == null || Ground.TryHeightBelow(center, out ground)) shadows.Add(center, radius, ground, shadowStrength, volume);
             }
-            if (!volume.Intersects(center, radius))
+            if (!inView)
             {
                 Counters.Culled++;
                 continue;
@@ -172,16 +181,16 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// The renderer's uploaded mesh and world bounding sphere, kept on the renderer while its transform and
-    /// mesh are unchanged: most of a big world stands still, and is culled without its matrix being read.
+    /// The renderer's uploaded mesh and world bounding sphere, kept on the renderer until its transform changes
+    /// (the engine then clears the cache) and while its mesh is unchanged: most of a big world stands still, and
+    /// is culled without its transform being read.
     /// </summary>
     private bool Bounds(MeshRenderer renderer, out GpuMesh gpu, out Vector3 center, out float radius)
     {
         ref var cache = ref renderer.Drawing;
         var mesh = renderer.Mesh;
-        int version = renderer.Transform.Version;
         // A custom mesh released while its renderer was off is uploaded again through the cache.
-        if (cache.Valid && cache.TransformVersion == version && ReferenceEquals(cache.Mesh, mesh) && cache.MeshVersion == mesh.Version &&
+        if (cache.Valid && ReferenceEquals(cache.Mesh, mesh) && cache.MeshVersion == mesh.Version &&
             cache.Uploaded is GpuMesh kept && kept.Uploaded)
         {
             gpu = kept;
@@ -196,7 +205,9 @@ internal sealed class SceneRenderer : IDisposable
         var found = meshes.Get(mesh);
         gpu = found!;
         if (found == null) return false;
-        var matrix = renderer.Transform.LocalToWorldMatrix;
+        var transform = renderer.Transform;
+        int version = transform.Version;
+        var matrix = transform.LocalToWorldMatrix;
         center = Vector3.Transform(found.BoundsCenter, matrix);
         radius = found.BoundsRadius * MaxScale(matrix);
         if (!float.IsFinite(center.X + center.Y + center.Z + radius)) return false;

@@ -1,0 +1,62 @@
+namespace Nestbound.Engine.Tests.Rendering;
+
+/// <summary>
+/// The drawing platform keeps a renderer's bounds until the engine clears <see cref="DrawCache.Valid"/>, without
+/// reading the transform again: every real change of the transform or of an ancestor must clear it.
+/// </summary>
+public sealed class DrawCacheTests
+{
+    public static TheoryData<string> Changes => new() { "own move", "parent turn", "grandparent scale", "second move unread", "new parent", "switched back on" };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_change_that_moves_the_renderer_clears_its_kept_bounds(string change)
+    {
+        var scene = new Scene(1, Log.ForTests());
+        var grandparent = scene.Create("grandparent").Transform;
+        var parent = scene.Create("parent", grandparent).Transform;
+        var obj = scene.Create("part", parent);
+        var renderer = MeshRenderer.Add(obj, PrimitiveShape.Sphere, Color.White);
+        var second = obj.AddComponent<MeshRenderer>();
+        var other = scene.Create("other").Transform;
+        // What the platform does when it draws: works the pose out and marks its cache kept.
+        void Draw()
+        {
+            _ = renderer.Transform.LocalToWorldMatrix;
+            renderer.Drawing.Valid = true;
+            second.Drawing.Valid = true;
+        }
+        Draw();
+        grandparent.Position = new Vector3(1f, 0f, 0f);
+        Assert.False(renderer.Drawing.Valid);
+        Draw();
+        // A write of the value held is no change.
+        parent.LocalPosition = parent.LocalPosition;
+        Assert.True(renderer.Drawing.Valid);
+
+        switch (change)
+        {
+            case "own move": obj.Transform.LocalPosition = new Vector3(0f, 1f, 0f); break;
+            case "parent turn": parent.LocalEulerAngles = new Vector3(0f, 45f, 0f); break;
+            case "grandparent scale": grandparent.LocalScale = new Vector3(2f); break;
+            case "second move unread":
+                grandparent.Position = new Vector3(2f, 0f, 0f);
+                renderer.Drawing.Valid = true;
+                second.Drawing.Valid = true;
+                // Kept without the pose being read: the next move must clear it all the same.
+                _ = renderer.Transform.Version;
+                grandparent.Position = new Vector3(3f, 0f, 0f);
+                break;
+            case "new parent": obj.Transform.SetParent(other, worldPositionStays: false); break;
+            default:
+                renderer.Enabled = false;
+                second.Enabled = false;
+                grandparent.Position = new Vector3(5f, 0f, 0f);
+                renderer.Enabled = true;
+                second.Enabled = true;
+                break;
+        }
+        Assert.False(renderer.Drawing.Valid);
+        Assert.False(second.Drawing.Valid);
+    }
+}
