@@ -368,7 +368,7 @@ public sealed class Transform
         worldMatrixValid = false;
         worldRotationValid = false;
         Listener?.TransformChanged();
-        for (var r = renderers; r != null; r = r.NextOnTransform) r.Drawing.Valid = false;
+        for (var r = renderers; r != null; r = r.NextOnTransform) r.Moved();
         for (int i = 0; i < children.Count; i++) children[i].Touch();
         changedUnseen = true;
     }

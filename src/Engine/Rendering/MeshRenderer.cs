@@ -4,8 +4,19 @@ namespace Nestbound.Engine;
 public sealed class MeshRenderer : Component
 {
     private Material material = new(Color.White);
+    private Mesh mesh = Mesh.Primitive(PrimitiveShape.Cube);
+    private bool castsBlobShadow;
 
-    public Mesh Mesh { get; set; } = Mesh.Primitive(PrimitiveShape.Cube);
+    public Mesh Mesh
+    {
+        get => mesh;
+        set
+        {
+            if (ReferenceEquals(value, mesh)) return;
+            mesh = value;
+            World?.Invalidate(RenderIndex);
+        }
+    }
 
     /// <summary>This renderer's own material; assigning one takes a copy so templates never share it.</summary>
     public Material Material
@@ -24,8 +35,29 @@ public sealed class MeshRenderer : Component
     // The next enabled renderer on the same transform.
     internal MeshRenderer? NextOnTransform { get; set; }
 
+    // Its place in the render world while it is enabled, else -1.
+    internal int RenderIndex { get; set; } = -1;
+
+    internal RenderWorld? World { get; set; }
+
+    /// <summary>Its transform or an ancestor changed: what was kept for drawing no longer holds.</summary>
+    internal void Moved()
+    {
+        Drawing.Valid = false;
+        World?.Invalidate(RenderIndex);
+    }
+
     /// <summary>Whether a soft blob shadow is drawn under it at high quality levels.</summary>
-    public bool CastsBlobShadow { get; set; }
+    public bool CastsBlobShadow
+    {
+        get => castsBlobShadow;
+        set
+        {
+            if (value == castsBlobShadow) return;
+            castsBlobShadow = value;
+            World?.Invalidate(RenderIndex);
+        }
+    }
 
     /// <summary>Shortcut for the material colour (the hit flash and previews change it).</summary>
     public Color Color
@@ -38,7 +70,7 @@ public sealed class MeshRenderer : Component
     {
         var renderer = obj.AddComponent<MeshRenderer>();
         renderer.Mesh = Mesh.Primitive(shape);
-        renderer.material = new Material(color, renderer.Mesh.Name);
+        renderer.material = new Material(color, renderer.mesh.Name);
         return renderer;
     }
 

@@ -128,14 +128,25 @@ internal sealed class SceneRenderer : IDisposable
         queue.Begin();
         shadows.Begin();
         var renderers = world.Renderers;
+        var kept = world.Bounds;
+        float shadowReach = BlobShadows.MaxDistance * BlobShadows.MaxDistance;
         for (int i = 0; i < renderers.Count; i++)
         {
+            // Most of a big world stands still out of view: its kept bounds cull it without the renderer being read.
+            ref var known = ref kept[i];
+            if (known.Valid && !volume.Intersects(known.Center, known.Radius) &&
+                !(shadowStrength > 0f && known.CastsShadow && Vector3.DistanceSquared(known.Center, volume.Origin) < shadowReach))
+            {
+                Counters.Culled++;
+                continue;
+            }
             // The list holds the enabled renderers of active objects: drawing runs after the frame's callbacks.
             var renderer = renderers[i];
             if (!Bounds(renderer, out var gpu, out var center, out float radius)) continue;
+            // Kept only for primitives: a custom mesh may change its geometry without its renderer hearing of it.
+            known = new RendererBounds { Center = center, Radius = radius, CastsShadow = renderer.CastsBlobShadow, Valid = renderer.Mesh.Shape != null };
             bool inView = volume.Intersects(center, radius);
-            bool shadowed = shadowStrength > 0f && renderer.CastsBlobShadow &&
-                            Vector3.DistanceSquared(center, volume.Origin) < BlobShadows.MaxDistance * BlobShadows.MaxDistance;
+            bool shadowed = shadowStrength > 0f && renderer.CastsBlobShadow && Vector3.DistanceSquared(center, volume.Origin) < shadowReach;
             // Most of a big world is out of view and casts no shadow here: passed over without its material read.
             if (!inView && !shadowed)
             {

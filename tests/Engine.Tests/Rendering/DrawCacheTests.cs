@@ -59,4 +59,48 @@ public sealed class DrawCacheTests
         Assert.False(renderer.Drawing.Valid);
         Assert.False(second.Drawing.Valid);
     }
+
+    [Fact]
+    public void Kept_bounds_follow_their_renderer_when_another_leaves_and_clear_on_a_move_a_mesh_or_a_shadow_change()
+    {
+        var scene = new Scene(1, Log.ForTests());
+        var world = scene.Rendering;
+        var parts = new MeshRenderer[3];
+        for (int i = 0; i < parts.Length; i++) parts[i] = MeshRenderer.Add(scene.Create("part" + i), PrimitiveShape.Cube, Color.White);
+        // What the platform keeps after drawing: a sphere per renderer, told apart by its radius.
+        void Keep()
+        {
+            var bounds = world.Bounds;
+            for (int i = 0; i < bounds.Length; i++)
+            {
+                float radius = world.Renderers[i] == parts[0] ? 1f : world.Renderers[i] == parts[1] ? 2f : 3f;
+                bounds[i] = new RendererBounds { Radius = radius, Valid = true };
+            }
+        }
+        float RadiusOf(MeshRenderer r)
+        {
+            for (int i = 0; i < world.Renderers.Count; i++)
+            {
+                if (world.Renderers[i] == r) return world.Bounds[i].Valid ? world.Bounds[i].Radius : -1f;
+            }
+            return float.NaN;
+        }
+        Keep();
+        parts[0].Enabled = false;
+        Assert.Equal(2, world.Renderers.Count);
+        Assert.Equal(2f, RadiusOf(parts[1]));
+        Assert.Equal(3f, RadiusOf(parts[2]));
+        parts[2].Transform.Position = new Vector3(1f, 0f, 0f);
+        Assert.Equal(-1f, RadiusOf(parts[2]));
+        Assert.Equal(2f, RadiusOf(parts[1]));
+
+        parts[0].Enabled = true;
+        Assert.Equal(-1f, RadiusOf(parts[0]));
+        Keep();
+        parts[1].Mesh = Mesh.Primitive(PrimitiveShape.Sphere);
+        parts[0].CastsBlobShadow = true;
+        Assert.Equal(-1f, RadiusOf(parts[1]));
+        Assert.Equal(-1f, RadiusOf(parts[0]));
+        Assert.Equal(3f, RadiusOf(parts[2]));
+    }
 }
