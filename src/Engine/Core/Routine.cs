@@ -166,6 +166,8 @@ public sealed class RoutineRunner
     // Nesting stacks of finished routines, for the next routine that nests one.
     private readonly Stack<Stack<IEnumerator>> spareStacks = new();
     private readonly Stack<Routine> spareRoutines = new();
+    // A crowd runs a few thousand routines at once at its busiest; more than that finished at once are let go.
+    private const int MaxSpare = 4096;
 
     internal RoutineRunner(Scene scene) => this.scene = scene;
 
@@ -209,7 +211,7 @@ public sealed class RoutineRunner
     internal void ReturnStack(Stack<IEnumerator> stack)
     {
         stack.Clear();
-        if (spareStacks.Count < 64) spareStacks.Push(stack);
+        if (spareStacks.Count < MaxSpare) spareStacks.Push(stack);
     }
 
     internal void Resume()
@@ -245,6 +247,6 @@ public sealed class RoutineRunner
     // Only routines nobody has a handle to are reused, so a kept handle never stops a stranger.
     private void Recycle(Routine routine)
     {
-        if (routine.Pooled && !routine.IsRunning && spareRoutines.Count < 256) spareRoutines.Push(routine);
+        if (routine.Pooled && !routine.IsRunning && spareRoutines.Count < MaxSpare) spareRoutines.Push(routine);
     }
 }

@@ -40,11 +40,12 @@ public partial class EnemyController : Component
     private readonly Action<bool> setFlashFlag;
     private readonly Action<bool> setGrowFlag;
     private bool isGrowing;
-    // Kept and started again at every hit, strike and respawn, so a crowd of creatures fighting allocates nothing.
-    private DamageEffect? damageEffect;
-    private GrowInBody? growIn;
-    private TurnBody? turn;
-    private AttackDiscBody? attackDisc;
+    // Made with the creature and started again at every hit, strike and respawn, so a crowd of creatures
+    // fighting allocates nothing, from its first fight on.
+    private DamageEffect damageEffect;
+    private GrowInBody? growIn = new();
+    private TurnBody? turn = new();
+    private AttackDiscBody? attackDisc = new();
 
     public EnemyController()
     {
@@ -52,6 +53,7 @@ public partial class EnemyController : Component
         setAttackFlag = value => isAttack = value;
         setFlashFlag = value => isAnimationDamageActive = value;
         setGrowFlag = value => isGrowing = value;
+        damageEffect = new DamageEffect(this);
     }
 
     internal int EnergyAmount => energyAmount;
@@ -149,7 +151,7 @@ public partial class EnemyController : Component
         if (!GameObject.ActiveInHierarchy) return;
         int dealt = Math.Min(energyAmount, Math.Max(0, pAttackPower));
         energyAmount = Math.Max(0, energyAmount - dealt);
-        if (damageEffect == null || damageEffect.Busy) damageEffect = new DamageEffect(this);
+        if (damageEffect.Busy) damageEffect = new DamageEffect(this);
         RunRoutine(damageEffect.Begin(dealt));
         if (energyAmount > 0 && !isAttacking) RotateToPlayerAndAttack();
     }

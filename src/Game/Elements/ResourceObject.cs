@@ -24,15 +24,17 @@ public class ResourceObject : Component
     private readonly Action<bool> setFlashFlag;
     private readonly Action<bool> setGrowFlag;
     private bool isGrowing;
-    // Kept and started again at every hit and respawn, so a crowd of food eaten and grown back allocates nothing.
-    private GatherEffect? gatherEffect;
-    private GrowInBody? growIn;
+    // Made with the food and started again at every hit and respawn, so a crowd of food eaten and grown back
+    // allocates nothing, from its first hit on.
+    private GatherEffect gatherEffect;
+    private GrowInBody? growIn = new();
 
     public ResourceObject()
     {
         // Made once: the flash and the grow-in take the flag setters on every hit and respawn.
         setFlashFlag = value => isAnimationGatherActive = value;
         setGrowFlag = value => isGrowing = value;
+        gatherEffect = new GatherEffect(this);
     }
 
     internal int ResourceAmount => resourceAmount;
@@ -96,7 +98,7 @@ public class ResourceObject : Component
         if (!isBotGather) PlayerOneController.instance?.AddEnergy(taken);
         else if (Exists(lastBotController)) lastBotController!.AddEnergy(taken);
         resourceAmount = Math.Max(0, resourceAmount - taken);
-        if (gatherEffect == null || gatherEffect.Busy) gatherEffect = new GatherEffect(this);
+        if (gatherEffect.Busy) gatherEffect = new GatherEffect(this);
         RunRoutine(gatherEffect.Begin(taken));
     }
 

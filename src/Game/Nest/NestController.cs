@@ -49,7 +49,7 @@ public sealed class NestController : Component
     private readonly List<MeshRenderer> flashRenderers = new(1);
     private readonly List<Color> flashColors = new(1);
     private readonly Action<bool> setFlashFlag;
-    private HitFlashBody? flash;
+    private HitFlashBody? flash = new();
 
     // The bar's text is rebuilt only when the shown whole second changes, so a living egg allocates nothing per frame.
     private int shownLifeSeconds = int.MinValue;

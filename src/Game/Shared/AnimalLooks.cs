@@ -25,11 +25,12 @@ public sealed class AnimalLooks
     private IReadOnlyList<MeshRenderer> flashRenderers = Array.Empty<MeshRenderer>();
     private IReadOnlyList<Color> flashColors = Array.Empty<Color>();
 
-    // Kept and started again at every new body and death, so a crowd that keeps evolving allocates nothing.
-    private GrowInBody? growIn;
+    // Made with the animal and started again at every new body and death, so a crowd that keeps evolving
+    // allocates nothing.
+    private GrowInBody? growIn = new();
     private readonly Action<bool> setGrowFlag;
     private Transform? growing;
-    private DeathAnimationBody? death;
+    private DeathAnimationBody? death = new();
     private readonly Action deathEnded;
 
     private Transform? dying;
