@@ -112,7 +112,31 @@ public static class GameIcons
         (IconNames.Weight, Of(
             Ring(0f, -0.55f, 0.25f, S * 0.6f),
             Quad(-0.45f, -0.25f, 0.45f, -0.25f, 0.85f, 0.9f, -0.85f, 0.9f))),
+        // The build blocks, seen from above at an angle: a lit top and two shaded sides.
+        (IconNames.BlockCube, Box(-0.9f, 0.9f)),
+        (IconNames.BlockSlab, Box(-0.35f, 0.75f)),
+        (IconNames.BlockWall, Of(
+            Rect(-1f, -0.75f, 1f, 0.75f).Shaded(0.8f),
+            Rect(-0.95f, -0.7f, -0.05f, -0.3f), Rect(0.05f, -0.7f, 0.95f, -0.3f),
+            Rect(-0.95f, -0.2f, -0.55f, 0.2f), Rect(-0.45f, -0.2f, 0.45f, 0.2f), Rect(0.55f, -0.2f, 0.95f, 0.2f),
+            Rect(-0.95f, 0.3f, -0.05f, 0.7f), Rect(0.05f, 0.3f, 0.95f, 0.7f))),
+        (IconNames.BlockPillar, Of(
+            Rect(-0.6f, -1f, 0.6f, -0.75f),
+            Rect(-0.42f, -0.75f, 0.42f, 0.75f).Shaded(0.8f),
+            Rect(-0.42f, -0.75f, -0.14f, 0.75f),
+            Rect(-0.6f, 0.75f, 0.6f, 1f))),
     };
+
+    // An upright box drawn as three faces: its top edge at y = top, its foot at y = bottom.
+    private static IconShape Box(float top, float bottom)
+    {
+        const float half = 0.85f, rise = 0.45f;
+        float ridge = top + rise;
+        return Of(
+            Quad(0f, top, half, ridge, 0f, ridge + rise, -half, ridge),
+            Quad(-half, ridge, 0f, ridge + rise, 0f, bottom, -half, bottom - rise).Shaded(0.8f),
+            Quad(0f, ridge + rise, half, ridge, half, bottom - rise, 0f, bottom).Shaded(Dark));
+    }
 
     /// <summary>Every icon name the game shows, in <see cref="IconNames"/>' order.</summary>
     public static IEnumerable<string> Names

@@ -48,4 +48,8 @@ public static class IconNames
     public const string Diamond = "diamond";
     public const string Air = "air";
     public const string Weight = "weight";
+    public const string BlockCube = "block-cube";
+    public const string BlockSlab = "block-slab";
+    public const string BlockWall = "block-wall";
+    public const string BlockPillar = "block-pillar";
 }

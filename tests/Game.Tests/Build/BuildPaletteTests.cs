@@ -18,7 +18,7 @@ public sealed class BuildPaletteTests
         Assert.Equal(new[] { "carp", "stone_cube", "stone_cube" }, rig.Palette.Buttons.ConvertAll(b => b.blockId));
         var fish = rig.Palette.Buttons[0];
         Assert.Equal(IconNames.Lock, fish.icon!.Icon);
-        Assert.Equal(IconNames.Square, rig.Palette.Buttons[1].icon!.Icon);
+        Assert.Equal(rig.Blocks.GetBlockById("stone_cube")!.icon, rig.Palette.Buttons[1].icon!.Icon);
         Assert.Same(rig.Palette.Buttons[2], rig.Palette.activeButtons["stone_cube"]);
         Assert.Equal(3, ActiveChildren(rig));
 
