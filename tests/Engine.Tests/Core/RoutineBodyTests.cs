@@ -154,7 +154,7 @@ public sealed class RoutineBodyTests
     {
         var (scene, owner) = Build();
         Counter? kept = null;
-        long perRun = Support.Allocations.Fewest(() =>
+        long perRun = Nestbound.Tests.Support.Allocations.Fewest(() =>
         {
             owner.RunRoutine(RoutineBody.Take(ref kept).Begin(2));
             scene.Run(40);

@@ -7,7 +7,7 @@ public sealed class HitAllocationTests
         var w = new ElementWorld();
         var food = w.Food(Vector3.Zero, f => f.startResourceAmount = 6);
         w.Step();
-        long perCycle = Nestbound.Game.Tests.Support.Allocations.Fewest(() =>
+        long perCycle = Nestbound.Tests.Support.Allocations.Fewest(() =>
         {
             for (int hit = 0; hit < 2; hit++)
             {
@@ -31,7 +31,7 @@ public sealed class HitAllocationTests
         w.PlacePlayer(new Vector3(0f, 0f, 1.5f));
         var creature = w.Creature(Vector3.Zero, c => c.startEnergy = 1_000_000);
         w.Step();
-        long perCycle = Nestbound.Game.Tests.Support.Allocations.Fewest(() =>
+        long perCycle = Nestbound.Tests.Support.Allocations.Fewest(() =>
         {
             creature.AddDamageByPlayer(1);
             // The flash, the turn, the strike with its disc and the cool-down.
