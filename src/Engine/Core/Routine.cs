@@ -70,9 +70,11 @@ public sealed class Routine
     {
         if (!IsRunning) return;
         IsRunning = false;
+        (top as RoutineBody)?.Release();
         top = null;
         if (outer != null)
         {
+            foreach (var body in outer) (body as RoutineBody)?.Release();
             scene.Routines.ReturnStack(outer);
             outer = null;
         }
@@ -142,6 +144,7 @@ public sealed class Routine
                     awaited = other;
                     return true;
                 case IEnumerator nested:
+                    if (nested is RoutineBody body) body.Holder = this;
                     (outer ??= scene.Routines.RentStack()).Push(top);
                     top = nested;
                     continue;
@@ -163,6 +166,8 @@ public sealed class RoutineRunner
     // Nesting stacks of finished routines, for the next routine that nests one.
     private readonly Stack<Stack<IEnumerator>> spareStacks = new();
     private readonly Stack<Routine> spareRoutines = new();
+    // A crowd runs a few thousand routines at once at its busiest; more than that finished at once are let go.
+    private const int MaxSpare = 4096;
 
     internal RoutineRunner(Scene scene) => this.scene = scene;
 
@@ -173,9 +178,11 @@ public sealed class RoutineRunner
         if (!owner.GameObject.ActiveInHierarchy || owner.IsDestroyed)
         {
             scene.Log.Warning($"Routine of {owner.GetType().Name} refused: '{owner.Name}' is inactive.");
+            (body as RoutineBody)?.Release();
             return null;
         }
         var routine = new Routine(owner, body, scene);
+        if (body is RoutineBody held) held.Holder = routine;
         owner.TrackRoutine(routine);
         if (routine.Step()) running.Add(routine);
         return routine;
@@ -187,10 +194,12 @@ public sealed class RoutineRunner
         if (!owner.GameObject.ActiveInHierarchy || owner.IsDestroyed)
         {
             scene.Log.Warning($"Routine of {owner.GetType().Name} refused: '{owner.Name}' is inactive.");
+            (body as RoutineBody)?.Release();
             return false;
         }
         var routine = spareRoutines.Count > 0 ? spareRoutines.Pop() : new Routine(owner, body, scene);
         routine.Restart(owner, body);
+        if (body is RoutineBody held) held.Holder = routine;
         owner.TrackRoutine(routine);
         if (routine.Step()) running.Add(routine);
         else Recycle(routine);
@@ -202,7 +211,7 @@ public sealed class RoutineRunner
     internal void ReturnStack(Stack<IEnumerator> stack)
     {
         stack.Clear();
-        if (spareStacks.Count < 64) spareStacks.Push(stack);
+        if (spareStacks.Count < MaxSpare) spareStacks.Push(stack);
     }
 
     internal void Resume()
@@ -238,6 +247,6 @@ public sealed class RoutineRunner
     // Only routines nobody has a handle to are reused, so a kept handle never stops a stranger.
     private void Recycle(Routine routine)
     {
-        if (routine.Pooled && !routine.IsRunning && spareRoutines.Count < 256) spareRoutines.Push(routine);
+        if (routine.Pooled && !routine.IsRunning && spareRoutines.Count < MaxSpare) spareRoutines.Push(routine);
     }
 }

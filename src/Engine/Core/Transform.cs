@@ -21,6 +21,11 @@ public sealed class Transform
     private Quaternion worldRotation;
     private bool worldMatrixValid;
     private bool worldRotationValid;
+    // Set when this transform and every one below it have changed since anyone last looked: poses invalid,
+    // versions bumped unread, listeners told. A change then has nothing left to tell this subtree, so a body
+    // that moves every frame does not walk its whole tree of parts while nobody reads them. Whatever reads a
+    // version or works out a pose clears it here and above (<see cref="Observed"/>).
+    private bool changedUnseen;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -34,7 +39,16 @@ public sealed class Transform
     /// Bumped on every change of this transform or an ancestor's; lets caches skip clean objects. A write of
     /// the value already held is no change.
     /// </summary>
-    public int Version { get; private set; }
+    public int Version
+    {
+        get
+        {
+            if (changedUnseen) Observed();
+            return version;
+        }
+    }
+
+    private int version;
 
     /// <summary>
     /// Bumped when this transform or an ancestor changes parent, or a canvas is added to or removed from an
@@ -44,6 +58,9 @@ public sealed class Transform
 
     /// <summary>Told of every change, so physics re-hashes only the colliders that moved.</summary>
     internal ITransformListener? Listener { get; set; }
+
+    // The enabled renderers on this transform, whose drawing caches every change clears.
+    private MeshRenderer? renderers;
 
     public Transform GetChild(int index) => children[index];
 
@@ -142,6 +159,7 @@ public sealed class Transform
             {
                 worldRotation = Quaternion.Normalize(Parent.Rotation * localRotation);
                 worldRotationValid = true;
+                if (changedUnseen) Observed();
             }
             return worldRotation;
         }
@@ -182,6 +200,7 @@ public sealed class Transform
                         Matrix4x4.CreateTranslation(localPosition);
             worldMatrix = Parent == null ? local : local * Parent.LocalToWorldMatrix;
             worldMatrixValid = true;
+            if (changedUnseen) Observed();
             return worldMatrix;
         }
     }
@@ -344,10 +363,47 @@ public sealed class Transform
 
     private void Touch()
     {
-        Version++;
+        if (changedUnseen) return;
+        version++;
         worldMatrixValid = false;
         worldRotationValid = false;
         Listener?.TransformChanged();
+        for (var r = renderers; r != null; r = r.NextOnTransform) r.Moved();
         for (int i = 0; i < children.Count; i++) children[i].Touch();
+        changedUnseen = true;
+    }
+
+    internal void AddRenderer(MeshRenderer renderer)
+    {
+        for (var r = renderers; r != null; r = r.NextOnTransform)
+        {
+            if (r == renderer) return;
+        }
+        renderer.NextOnTransform = renderers;
+        renderers = renderer;
+    }
+
+    internal void RemoveRenderer(MeshRenderer renderer)
+    {
+        if (renderers == renderer)
+        {
+            renderers = renderer.NextOnTransform;
+        }
+        else
+        {
+            for (var r = renderers; r != null; r = r.NextOnTransform)
+            {
+                if (r.NextOnTransform != renderer) continue;
+                r.NextOnTransform = renderer.NextOnTransform;
+                break;
+            }
+        }
+        renderer.NextOnTransform = null;
+    }
+
+    // Someone looked here: this transform, and so every ancestor, no longer has a whole subtree unseen.
+    private void Observed()
+    {
+        for (var t = this; t != null && t.changedUnseen; t = t.Parent) t.changedUnseen = false;
     }
 }

@@ -3,8 +3,10 @@ namespace Nestbound.Engine;
 /// <summary>What the platform draws: active renderers, lights and cameras, the render settings and the screen size.</summary>
 public sealed class RenderWorld
 {
-    // Thousands of renderers come and go with bodies and effects: an index map keeps that constant time.
-    private readonly SwapList<MeshRenderer> renderers = new();
+    // Thousands of renderers come and go with bodies and effects: each knows its place, and a removal moves the
+    // last one into the gap, so both are constant time; their bounds sit in an array of the same order.
+    private readonly List<MeshRenderer> renderers = new();
+    private RendererBounds[] bounds = new RendererBounds[64];
     private readonly List<Light> lights = new();
     private readonly List<Camera> cameras = new();
     private readonly List<LineRenderer> lines = new();
@@ -25,6 +27,9 @@ public sealed class RenderWorld
     /// <summary>The enabled renderers, in no particular order.</summary>
     public IReadOnlyList<MeshRenderer> Renderers => renderers;
 
+    /// <summary>The bounds the platform keeps for renderer i of <see cref="Renderers"/>, at index i.</summary>
+    public Span<RendererBounds> Bounds => bounds.AsSpan(0, renderers.Count);
+
     /// <summary>The enabled camera on the object tagged "MainCamera", else the first enabled camera.</summary>
     public Camera? MainCamera
     {
@@ -38,8 +43,40 @@ public sealed class RenderWorld
         }
     }
 
-    internal void Register(MeshRenderer r) => renderers.Add(r);
-    internal void Unregister(MeshRenderer r) => renderers.Remove(r);
+    internal void Register(MeshRenderer r)
+    {
+        if (r.RenderIndex >= 0) return;
+        int at = renderers.Count;
+        if (at == bounds.Length) Array.Resize(ref bounds, at * 2);
+        bounds[at] = default;
+        r.RenderIndex = at;
+        r.World = this;
+        renderers.Add(r);
+    }
+
+    internal void Unregister(MeshRenderer r)
+    {
+        int at = r.RenderIndex;
+        if (at < 0 || at >= renderers.Count || renderers[at] != r) return;
+        int last = renderers.Count - 1;
+        if (at != last)
+        {
+            var moved = renderers[last];
+            renderers[at] = moved;
+            bounds[at] = bounds[last];
+            moved.RenderIndex = at;
+        }
+        renderers.RemoveAt(last);
+        bounds[last] = default;
+        r.RenderIndex = -1;
+        r.World = null;
+    }
+
+    /// <summary>The renderer at that place moved or changed: its kept bounds no longer hold.</summary>
+    internal void Invalidate(int index)
+    {
+        if ((uint)index < (uint)renderers.Count) bounds[index].Valid = false;
+    }
     internal void Register(Light l) => AddOnce(lights, l);
     internal void Unregister(Light l) => lights.Remove(l);
     internal void Register(Camera c) => AddOnce(cameras, c);

@@ -13,6 +13,8 @@ namespace Nestbound.Engine;
 public sealed class Canvas : Component
 {
     private readonly List<UIElement> drawList = new();
+    private CanvasRenderMode renderMode = CanvasRenderMode.ScreenSpace;
+    private bool hasPointerTargets = true;
     private Vector2 referenceResolution = new(1920f, 1080f);
     private float matchWidthOrHeight = 0.5f;
     private Vector2 worldSize = new(100f, 100f);
@@ -28,7 +30,16 @@ public sealed class Canvas : Component
     private Vector4 scaleKey = new(-1f);
     private float scaleMatch = -1f;
 
-    public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpace;
+    public CanvasRenderMode RenderMode
+    {
+        get => renderMode;
+        set
+        {
+            if (value == renderMode) return;
+            renderMode = value;
+            if (Registered) Scene.UI.CanvasMayTakePointers(this);
+        }
+    }
 
     /// <summary>The layout size the screen canvas is designed for; non-positive sizes are refused.</summary>
     public Vector2 ReferenceResolution
@@ -144,7 +155,16 @@ public sealed class Canvas : Component
 
     /// <summary>Whether its last layout held anything a pointer can hit; a world canvas without such needs no
     /// layout before the pointers are routed, only after the frame's movement.</summary>
-    internal bool HasPointerTargets { get; set; } = true;
+    internal bool HasPointerTargets
+    {
+        get => hasPointerTargets;
+        set
+        {
+            if (value == hasPointerTargets) return;
+            hasPointerTargets = value;
+            if (value && Registered) Scene.UI.CanvasMayTakePointers(this);
+        }
+    }
 
     internal List<UIElement> MutableDrawList => drawList;
 
@@ -153,6 +173,9 @@ public sealed class Canvas : Component
 
     /// <summary>Whether the canvas order holds this canvas in its sorted list.</summary>
     internal bool InDrawOrder { get; set; }
+
+    /// <summary>Whether the canvas order holds this canvas in its list of canvases a pointer may reach.</summary>
+    internal bool InPointerOrder { get; set; }
 
     // Where the canvas was last found beyond the cull distance: its transform's version, the camera, the eye,
     // and by how much it was beyond.

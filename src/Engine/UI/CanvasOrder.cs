@@ -16,6 +16,9 @@ internal sealed class CanvasOrder
     // Every registered canvas in last frame's draw order. The camera moves little between frames, so the list
     // is nearly sorted and an insertion sort puts it right in about one pass.
     private readonly List<Canvas> sorted = new();
+    // The canvases a pointer may reach (screen canvases and world canvases whose last layout held a target), in
+    // their own last order: the pass before the pointers are routed walks these few instead of every label.
+    private readonly List<Canvas> pointerSorted = new();
     private readonly List<Canvas> ordered = new();
     private readonly CameraView views = new();
 
@@ -36,7 +39,18 @@ internal sealed class CanvasOrder
             canvas.InDrawOrder = true;
             sorted.Add(canvas);
         }
+        MayTakePointers(canvas);
     }
+
+    /// <summary>A registered canvas became a screen canvas or found a target in its layout: pointers may reach it.</summary>
+    public void MayTakePointers(Canvas canvas)
+    {
+        if (!canvas.Registered || canvas.InPointerOrder || !TakesPointers(canvas)) return;
+        canvas.InPointerOrder = true;
+        pointerSorted.Add(canvas);
+    }
+
+    private static bool TakesPointers(Canvas canvas) => !canvas.IsWorldSpace || canvas.HasPointerTargets;
 
     public void Unregister(Canvas canvas)
     {
@@ -57,23 +71,26 @@ internal sealed class CanvasOrder
     {
         ordered.Clear();
         views.Begin(scene.Rendering.MainCamera);
+        // The others are left out of a pass for pointers anyway, and keep what the last full pass found.
+        var list = forPointers ? pointerSorted : sorted;
         int kept = 0;
-        for (int i = 0; i < sorted.Count; i++)
+        for (int i = 0; i < list.Count; i++)
         {
-            var canvas = sorted[i];
-            if (!canvas.Registered)
+            var canvas = list[i];
+            if (forPointers ? !canvas.Registered || !TakesPointers(canvas) : !canvas.Registered)
             {
-                canvas.InDrawOrder = false;
+                if (forPointers) canvas.InPointerOrder = false;
+                else canvas.InDrawOrder = false;
                 continue;
             }
-            sorted[kept++] = canvas;
+            list[kept++] = canvas;
             canvas.Included = Include(canvas, forPointers, face);
         }
-        sorted.RemoveRange(kept, sorted.Count - kept);
-        SortNearlySorted(sorted);
-        for (int i = 0; i < sorted.Count; i++)
+        list.RemoveRange(kept, list.Count - kept);
+        SortNearlySorted(list);
+        for (int i = 0; i < list.Count; i++)
         {
-            if (sorted[i].Included) ordered.Add(sorted[i]);
+            if (list[i].Included) ordered.Add(list[i]);
         }
     }
 

@@ -115,6 +115,8 @@ public sealed class UISystem : IFrameSystem
 
     internal void Unregister(Canvas canvas) => canvases.Unregister(canvas);
 
+    internal void CanvasMayTakePointers(Canvas canvas) => canvases.MayTakePointers(canvas);
+
     internal void Register(LayoutGroup group) => layout.Register(group);
 
     internal void Unregister(LayoutGroup group) => layout.Unregister(group);

@@ -1,5 +1,3 @@
-using System.Collections;
-
 /// <summary>The creature's watch, its turn toward a target and the strike around its disc.</summary>
 public partial class EnemyController
 {
@@ -37,28 +35,47 @@ public partial class EnemyController
         var flat = new Vector3(v.X, 0f, v.Z);
         // A target right at or above the creature gives no facing: keep the one it has.
         targetRotation = flat.LengthSquared() > 0f ? Mathf.LookRotation(flat, Vector3.UnitY) : Transform.Rotation;
-        StopRoutine(turnRoutine);
-        turnRoutine = StartRoutine(RotateTowardsPlayer(targetRotation));
+        turn?.Stop();
+        RunRoutine(RoutineBody.Take(ref turn).Begin(this, targetRotation));
         isAttacking = true;
         Invoke(nameof(Attack), attackAfterLocateTime);
     }
 
-    private IEnumerator RotateTowardsPlayer(Quaternion pTargetRotation)
+    /// <summary>The turn toward the target over <see cref="rotationTime"/>, kept and run again at every strike.</summary>
+    private sealed class TurnBody : RoutineBody
     {
-        var start = Transform.Rotation;
-        float e = 0f;
-        while (e < rotationTime)
+        private EnemyController? creature;
+        private Quaternion start;
+        private Quaternion target;
+        private float elapsed;
+
+        public TurnBody Begin(EnemyController owner, Quaternion pTargetRotation)
         {
-            Transform.Rotation = Quaternion.Slerp(start, pTargetRotation, e / rotationTime);
-            e += Time.DeltaTime;
-            yield return null;
+            creature = owner;
+            target = pTargetRotation;
+            Arm();
+            return this;
+        }
+
+        protected override int Advance(int at, ref object? yielded)
+        {
+            var c = creature!;
+            if (at == 0)
+            {
+                start = c.Transform.Rotation;
+                elapsed = 0f;
+            }
+            if (elapsed >= c.rotationTime) return -1;
+            c.Transform.Rotation = Quaternion.Slerp(start, target, elapsed / c.rotationTime);
+            elapsed += c.Time.DeltaTime;
+            return 1;
         }
     }
 
     private void Attack()
     {
         if (isAttack || !GameObject.ActiveInHierarchy) return;
-        if (pointToAttack != null) RunRoutine(ShowAttackCircle());
+        if (pointToAttack != null) RunRoutine(RoutineBody.Take(ref attackDisc).Begin(Time, pointToAttack.GameObject, setAttackFlag));
         animator?.SetBool(AttackBool, true);
         var center = pointToAttack != null ? pointToAttack.Position : Transform.Position;
         if (GameObject.Exists(player) && Vector3.Distance(center, player!.Transform.Position) <= attackDamageRadius)
@@ -79,8 +96,6 @@ public partial class EnemyController
         isAttacking = false;
         animator?.SetBool(AttackBool, false);
     }
-
-    private IEnumerator ShowAttackCircle() => VisualPatterns.AttackDisc(Time, pointToAttack!.GameObject, setAttackFlag);
 
     private void HideDisc()
     {

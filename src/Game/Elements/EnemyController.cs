@@ -1,5 +1,3 @@
-using System.Collections;
-
 /// <summary>
 /// A hostile creature: stands in one place, turns toward the player or the last rival that hit it and strikes
 /// around its attack disc. Emptied of energy it hands its experience to its last attacker when its hit flash
@@ -40,14 +38,22 @@ public partial class EnemyController : Component
     private Color discColor = Color.White;
     private readonly Action<bool> setAttackFlag;
     private readonly Action<bool> setFlashFlag;
-    private Routine? turnRoutine;
+    private readonly Action<bool> setGrowFlag;
     private bool isGrowing;
+    // Made with the creature and started again at every hit, strike and respawn, so a crowd of creatures
+    // fighting allocates nothing, from its first fight on.
+    private DamageEffect damageEffect;
+    private GrowInBody? growIn = new();
+    private TurnBody? turn = new();
+    private AttackDiscBody? attackDisc = new();
 
     public EnemyController()
     {
-        // Made once: the disc and the flash take the flag setters on every strike and hit.
+        // Made once: the disc, the flash and the grow-in take the flag setters on every strike, hit and respawn.
         setAttackFlag = value => isAttack = value;
         setFlashFlag = value => isAnimationDamageActive = value;
+        setGrowFlag = value => isGrowing = value;
+        damageEffect = new DamageEffect(this);
     }
 
     internal int EnergyAmount => energyAmount;
@@ -145,7 +151,8 @@ public partial class EnemyController : Component
         if (!GameObject.ActiveInHierarchy) return;
         int dealt = Math.Min(energyAmount, Math.Max(0, pAttackPower));
         energyAmount = Math.Max(0, energyAmount - dealt);
-        RunRoutine(ResourceDamageEffect(dealt));
+        if (damageEffect.Busy) damageEffect = new DamageEffect(this);
+        RunRoutine(damageEffect.Begin(dealt));
         if (energyAmount > 0 && !isAttacking) RotateToPlayerAndAttack();
     }
 
@@ -162,21 +169,48 @@ public partial class EnemyController : Component
     public void RespawnEnemy()
     {
         PrepareObject();
-        if (GameObject.ActiveInHierarchy) RunRoutine(AnimationScaleGrowObject());
+        if (GameObject.ActiveInHierarchy) RunRoutine(RoutineBody.Take(ref growIn).Begin(Time, Transform, startScale, setGrowFlag));
         else Transform.LocalScale = startScale;
     }
 
-    private IEnumerator ResourceDamageEffect(int pCountResource)
+    /// <summary>
+    /// The hit's routine, kept and run again: the energy numbers and the flash, and once the energy is gone the
+    /// reward and off. Switching itself off stops the routine, so it ends on a yield rather than by running off
+    /// its end in the same step, which the routine runner does not expect.
+    /// </summary>
+    private sealed class DamageEffect(EnemyController creature) : RoutineBody
     {
-        isAnimationDamageActive = true;
-        elementCanvasController?.GatherEnergy(pCountResource);
-        elementCanvasController?.SetEnergyBarPosition(startEnergy, energyAmount);
-        yield return VisualPatterns.HitFlash(renderersList, renderersColorList, VisualPatterns.FlashTint, setFlashFlag);
-        if (energyAmount != 0) yield break;
-        Die();
-        // Switching itself off has just stopped this routine: end it on a yield, not by running off its end in
-        // the same step, which the routine runner does not expect.
-        yield return null;
+        private int count;
+
+        public DamageEffect Begin(int pCountResource)
+        {
+            count = pCountResource;
+            Arm();
+            return this;
+        }
+
+        protected override int Advance(int at, ref object? yielded)
+        {
+            if (at == 0)
+            {
+                creature.isAnimationDamageActive = true;
+                creature.elementCanvasController?.GatherEnergy(count);
+                creature.elementCanvasController?.SetEnergyBarPosition(creature.startEnergy, creature.energyAmount);
+                creature.setFlashFlag(true);
+                VisualPatterns.Tint(creature.renderersList, VisualPatterns.FlashTint);
+                yielded = VisualPatterns.FlashWait;
+                return 1;
+            }
+            if (at == 1)
+            {
+                VisualPatterns.RestoreColors(creature.renderersList, creature.renderersColorList);
+                creature.setFlashFlag(false);
+                if (creature.energyAmount != 0) return -1;
+                creature.Die();
+                return 2;
+            }
+            return -1;
+        }
     }
 
     /// <summary>The reward to the attacker recorded last, then off until the spawn point brings it back.</summary>
@@ -199,13 +233,6 @@ public partial class EnemyController : Component
         }
         ResetAttack();
         GameObject.SetActive(false);
-    }
-
-    private IEnumerator AnimationScaleGrowObject()
-    {
-        isGrowing = true;
-        yield return VisualPatterns.GrowIn(Time, Transform, startScale);
-        isGrowing = false;
     }
 
     private void CollectRenderers()

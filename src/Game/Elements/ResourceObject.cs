@@ -22,12 +22,19 @@ public class ResourceObject : Component
     private readonly List<MeshRenderer> flashRenderers = new(1);
     private readonly List<Color> flashColors = new(1);
     private readonly Action<bool> setFlashFlag;
+    private readonly Action<bool> setGrowFlag;
     private bool isGrowing;
+    // Made with the food and started again at every hit and respawn, so a crowd of food eaten and grown back
+    // allocates nothing, from its first hit on.
+    private GatherEffect gatherEffect;
+    private GrowInBody? growIn = new();
 
     public ResourceObject()
     {
-        // Made once: the flash takes the flag setter on every hit.
+        // Made once: the flash and the grow-in take the flag setters on every hit and respawn.
         setFlashFlag = value => isAnimationGatherActive = value;
+        setGrowFlag = value => isGrowing = value;
+        gatherEffect = new GatherEffect(this);
     }
 
     internal int ResourceAmount => resourceAmount;
@@ -91,7 +98,8 @@ public class ResourceObject : Component
         if (!isBotGather) PlayerOneController.instance?.AddEnergy(taken);
         else if (Exists(lastBotController)) lastBotController!.AddEnergy(taken);
         resourceAmount = Math.Max(0, resourceAmount - taken);
-        RunRoutine(ResourceGatherEffect(taken));
+        if (gatherEffect.Busy) gatherEffect = new GatherEffect(this);
+        RunRoutine(gatherEffect.Begin(taken));
     }
 
     public void PrepareObject()
@@ -104,36 +112,61 @@ public class ResourceObject : Component
     public void RespawnObject()
     {
         PrepareObject();
-        if (GameObject.ActiveInHierarchy) RunRoutine(AnimationScaleGrowObject());
+        if (GameObject.ActiveInHierarchy) RunRoutine(RoutineBody.Take(ref growIn).Begin(Time, Transform, startScale, setGrowFlag));
         else Transform.LocalScale = startScale;
     }
 
-    public IEnumerator ResourceGatherEffect(int pCountResource)
-    {
-        isAnimationGatherActive = true;
-        // The colour to give back is the one the food has as this flash begins.
-        flashRenderers.Clear();
-        flashColors.Clear();
-        if (rendererObject != null)
-        {
-            flashRenderers.Add(rendererObject);
-            flashColors.Add(rendererObject.Color);
-        }
-        elementCanvasController?.GatherEnergy(pCountResource);
-        elementCanvasController?.SetEnergyBarPosition(startResourceAmount, resourceAmount);
-        yield return VisualPatterns.HitFlash(flashRenderers, flashColors, VisualPatterns.FlashTint, setFlashFlag);
-        if (resourceAmount != 0) yield break;
-        UseUp();
-        // Switching itself off has just stopped this routine: end it on a yield, not by running off its end in
-        // the same step, which the routine runner does not expect.
-        yield return null;
-    }
+    /// <summary>What a hit shows: the energy numbers and the flash, and once the stock is gone the reward and off.</summary>
+    public IEnumerator ResourceGatherEffect(int pCountResource) => new GatherEffect(this).Begin(pCountResource);
 
-    public IEnumerator AnimationScaleGrowObject()
+    /// <summary>The grow-in at a respawn.</summary>
+    public IEnumerator AnimationScaleGrowObject() => new GrowInBody().Begin(Time, Transform, startScale, setGrowFlag);
+
+    /// <summary>
+    /// The hit's routine, kept and run again: the flash of the food's colour as the hit lands, and once the stock
+    /// is gone the reward and off. Switching itself off stops the routine, so it ends on a yield rather than by
+    /// running off its end in the same step, which the routine runner does not expect.
+    /// </summary>
+    private sealed class GatherEffect(ResourceObject food) : RoutineBody
     {
-        isGrowing = true;
-        yield return VisualPatterns.GrowIn(Time, Transform, startScale);
-        isGrowing = false;
+        private int count;
+
+        public GatherEffect Begin(int pCountResource)
+        {
+            count = pCountResource;
+            Arm();
+            return this;
+        }
+
+        protected override int Advance(int at, ref object? yielded)
+        {
+            if (at == 0)
+            {
+                food.isAnimationGatherActive = true;
+                food.flashRenderers.Clear();
+                food.flashColors.Clear();
+                if (food.rendererObject != null)
+                {
+                    food.flashRenderers.Add(food.rendererObject);
+                    food.flashColors.Add(food.rendererObject.Color);
+                }
+                food.elementCanvasController?.GatherEnergy(count);
+                food.elementCanvasController?.SetEnergyBarPosition(food.startResourceAmount, food.resourceAmount);
+                food.setFlashFlag(true);
+                VisualPatterns.Tint(food.flashRenderers, VisualPatterns.FlashTint);
+                yielded = VisualPatterns.FlashWait;
+                return 1;
+            }
+            if (at == 1)
+            {
+                VisualPatterns.RestoreColors(food.flashRenderers, food.flashColors);
+                food.setFlashFlag(false);
+                if (food.resourceAmount != 0) return -1;
+                food.UseUp();
+                return 2;
+            }
+            return -1;
+        }
     }
 
     /// <summary>The experience to whoever hit last (a rival that is gone gets nothing), then off.</summary>

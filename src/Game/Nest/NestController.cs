@@ -49,6 +49,7 @@ public sealed class NestController : Component
     private readonly List<MeshRenderer> flashRenderers = new(1);
     private readonly List<Color> flashColors = new(1);
     private readonly Action<bool> setFlashFlag;
+    private HitFlashBody? flash = new();
 
     // The bar's text is rebuilt only when the shown whole second changes, so a living egg allocates nothing per frame.
     private int shownLifeSeconds = int.MinValue;
@@ -416,6 +417,6 @@ public sealed class NestController : Component
             flashRenderers.Add(renderer);
             flashColors.Add(renderer.Color);
         }
-        RunRoutine(VisualPatterns.HitFlash(flashRenderers, flashColors, tint, setFlashFlag));
+        RunRoutine(RoutineBody.Take(ref flash).Begin(flashRenderers, flashColors, tint, setFlashFlag));
     }
 }

@@ -1,11 +1,9 @@
-using System.Collections;
-
 /// <summary>
 /// The timed looks of an animal that fights (the character and every rival): the attack disc, the hit flash,
 /// the grow-in of a new body and the death animation, drawn as <see cref="VisualPatterns"/> describes them.
 /// Discs and flashes come with every strike and hit of a crowded world, so they tick from the owner's late
-/// update, where routines of their own would step, and allocate nothing; grow-ins and deaths are rare and run as
-/// routines. An owner switched off loses its routines, so it calls <see cref="EndOnDeactivation"/> and every look
+/// update, where routines of their own would step, and allocate nothing; grow-ins and deaths run as routines of
+/// kept bodies. An owner switched off loses its routines, so it calls <see cref="EndOnDeactivation"/> and every look
 /// is put where it would have ended.
 /// </summary>
 public sealed class AnimalLooks
@@ -27,8 +25,13 @@ public sealed class AnimalLooks
     private IReadOnlyList<MeshRenderer> flashRenderers = Array.Empty<MeshRenderer>();
     private IReadOnlyList<Color> flashColors = Array.Empty<Color>();
 
-    private Routine? growRoutine;
+    // Made with the animal and started again at every new body and death, so a crowd that keeps evolving
+    // allocates nothing.
+    private GrowInBody? growIn = new();
+    private readonly Action<bool> setGrowFlag;
     private Transform? growing;
+    private DeathAnimationBody? death = new();
+    private readonly Action deathEnded;
 
     private Transform? dying;
     private Vector3 dyingAt;
@@ -42,6 +45,11 @@ public sealed class AnimalLooks
         this.owner = owner;
         this.setAttackFlag = setAttackFlag;
         this.setFlashFlag = setFlashFlag;
+        setGrowFlag = value =>
+        {
+            if (!value) growing = null;
+        };
+        deathEnded = () => dying = null;
     }
 
     /// <summary>
@@ -85,15 +93,15 @@ public sealed class AnimalLooks
         EndGrowIn();
         growing = body;
         body.LocalScale = Vector3.Zero;
-        growRoutine = owner.GameObject.ActiveInHierarchy ? owner.StartRoutine(GrowInRoutine(body)) : null;
-        if (growRoutine == null) EndGrowIn();
+        bool started = owner.GameObject.ActiveInHierarchy &&
+                       owner.RunRoutine(RoutineBody.Take(ref growIn).Begin(owner.Scene.Time, body, Vector3.One, setGrowFlag));
+        if (!started) EndGrowIn();
     }
 
     /// <summary>Stops a grow-in under way; its body stands at full size.</summary>
     public void EndGrowIn()
     {
-        owner.StopRoutine(growRoutine);
-        growRoutine = null;
+        growIn?.Stop();
         if (growing != null && GameObject.Exists(growing.GameObject)) growing.LocalScale = Vector3.One;
         growing = null;
     }
@@ -117,7 +125,7 @@ public sealed class AnimalLooks
         dying = body.Transform;
         dyingAt = start;
         dyingAnimator = animator;
-        if (!owner.GameObject.ActiveInHierarchy || !owner.RunRoutine(DeathRoutine(dying, phaseSeconds, start, end))) FinishDeathAtOnce();
+        if (!owner.GameObject.ActiveInHierarchy || !owner.RunRoutine(RoutineBody.Take(ref death).Begin(owner, dying, phaseSeconds, start, end, dyingAnimator, deathEnded))) FinishDeathAtOnce();
     }
 
     /// <summary>Ticks the disc and the flashes; the owner calls it from its late update.</summary>
@@ -170,19 +178,6 @@ public sealed class AnimalLooks
     {
         VisualPatterns.RestoreColors(flashRenderers, flashColors);
         setFlashFlag?.Invoke(false);
-    }
-
-    private IEnumerator GrowInRoutine(Transform body)
-    {
-        yield return VisualPatterns.GrowIn(owner.Scene.Time, body, Vector3.One);
-        growRoutine = null;
-        growing = null;
-    }
-
-    private IEnumerator DeathRoutine(Transform body, float phaseSeconds, Vector3 start, Vector3 end)
-    {
-        yield return VisualPatterns.DeathAnimation(owner, body, phaseSeconds, start, end, dyingAnimator);
-        dying = null;
     }
 
     // The end the animation would have reached: the body shrunk away where it died, and Die on its way.

@@ -17,10 +17,9 @@ public sealed class ElementEnergyTextController : RisingTextController
 
     public void ShowEnergyText(int pEnergy) => Show(UIManager.ValueToString(pEnergy));
 
-    public void ShowLoseEnergyText(int pEnergy) => Show("- " + UIManager.ValueToString(pEnergy));
+    public void ShowLoseEnergyText(int pEnergy) => Show(FloatingTexts.Loss(pEnergy));
 
-    public void ShowLoseXPText(int pEnergy) =>
-        Show("- " + UIManager.ValueToString(pEnergy) + " " + FloatingTextTitles.TitleXP(this, ref warnedMissingHud));
+    public void ShowLoseXPText(int pEnergy) => Show(FloatingTexts.LossWithTitle(pEnergy, FloatingTextTitles.TitleXP(this, ref warnedMissingHud)));
 
     public void ActivateElement()
     {

@@ -13,7 +13,7 @@ public sealed class ElementXPTextController : RisingTextController
     public void ShowXPText(int pXP)
     {
         textEnergy ??= GetComponent<Text>();
-        if (textEnergy != null) textEnergy.Value = "+" + UIManager.ValueToString(pXP) + "  " + FloatingTextTitles.TitleXP(this, ref warnedMissingHud);
+        if (textEnergy != null) textEnergy.Value = FloatingTexts.Gain(pXP, FloatingTextTitles.TitleXP(this, ref warnedMissingHud));
         else if (!warnedMissingText)
         {
             warnedMissingText = true;

@@ -128,20 +128,40 @@ internal sealed class SceneRenderer : IDisposable
         queue.Begin();
         shadows.Begin();
         var renderers = world.Renderers;
+        var kept = world.Bounds;
+        float shadowReach = BlobShadows.MaxDistance * BlobShadows.MaxDistance;
         for (int i = 0; i < renderers.Count; i++)
         {
+            // Most of a big world stands still out of view: its kept bounds cull it without the renderer being read.
+            ref var known = ref kept[i];
+            if (known.Valid && !volume.Intersects(known.Center, known.Radius) &&
+                !(shadowStrength > 0f && known.CastsShadow && Vector3.DistanceSquared(known.Center, volume.Origin) < shadowReach))
+            {
+                Counters.Culled++;
+                continue;
+            }
             // The list holds the enabled renderers of active objects: drawing runs after the frame's callbacks.
             var renderer = renderers[i];
+            if (!Bounds(renderer, out var gpu, out var center, out float radius)) continue;
+            // Kept only for primitives: a custom mesh may change its geometry without its renderer hearing of it.
+            known = new RendererBounds { Center = center, Radius = radius, CastsShadow = renderer.CastsBlobShadow, Valid = renderer.Mesh.Shape != null };
+            bool inView = volume.Intersects(center, radius);
+            bool shadowed = shadowStrength > 0f && renderer.CastsBlobShadow && Vector3.DistanceSquared(center, volume.Origin) < shadowReach;
+            // Most of a big world is out of view and casts no shadow here: passed over without its material read.
+            if (!inView && !shadowed)
+            {
+                Counters.Culled++;
+                continue;
+            }
             var material = renderer.Material;
             var color = ColorConvert.ToVector4(material.Color);
             if (color.W <= 0.002f) continue;
-            if (!Bounds(renderer, out var gpu, out var center, out float radius)) continue;
-            if (shadowStrength > 0f && renderer.CastsBlobShadow && Vector3.DistanceSquared(center, volume.Origin) < BlobShadows.MaxDistance * BlobShadows.MaxDistance)
+            if (shadowed)
             {
                 float ground = 0f;
                 if (Ground == null || Ground.TryHeightBelow(center, out ground)) shadows.Add(center, radius, ground, shadowStrength, volume);
             }
-            if (!volume.Intersects(center, radius))
+            if (!inView)
             {
                 Counters.Culled++;
                 continue;
@@ -172,16 +192,16 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// The renderer's uploaded mesh and world bounding sphere, kept on the renderer while its transform and
-    /// mesh are unchanged: most of a big world stands still, and is culled without its matrix being read.
+    /// The renderer's uploaded mesh and world bounding sphere, kept on the renderer until its transform changes
+    /// (the engine then clears the cache) and while its mesh is unchanged: most of a big world stands still, and
+    /// is culled without its transform being read.
     /// </summary>
     private bool Bounds(MeshRenderer renderer, out GpuMesh gpu, out Vector3 center, out float radius)
     {
         ref var cache = ref renderer.Drawing;
         var mesh = renderer.Mesh;
-        int version = renderer.Transform.Version;
         // A custom mesh released while its renderer was off is uploaded again through the cache.
-        if (cache.Valid && cache.TransformVersion == version && ReferenceEquals(cache.Mesh, mesh) && cache.MeshVersion == mesh.Version &&
+        if (cache.Valid && ReferenceEquals(cache.Mesh, mesh) && cache.MeshVersion == mesh.Version &&
             cache.Uploaded is GpuMesh kept && kept.Uploaded)
         {
             gpu = kept;
@@ -196,7 +216,9 @@ internal sealed class SceneRenderer : IDisposable
         var found = meshes.Get(mesh);
         gpu = found!;
         if (found == null) return false;
-        var matrix = renderer.Transform.LocalToWorldMatrix;
+        var transform = renderer.Transform;
+        int version = transform.Version;
+        var matrix = transform.LocalToWorldMatrix;
         center = Vector3.Transform(found.BoundsCenter, matrix);
         radius = found.BoundsRadius * MaxScale(matrix);
         if (!float.IsFinite(center.X + center.Y + center.Z + radius)) return false;

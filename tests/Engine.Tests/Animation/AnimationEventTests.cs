@@ -93,7 +93,7 @@ public sealed class AnimationEventTests
         puppet.Animator.SetFloat("Pace", 2f);
         puppet.Run(1f);
         int before = puppet.Events.Steps;
-        Assert.Equal(0, Support.Allocations.Fewest(() => puppet.Run(1f)));
+        Assert.Equal(0, Nestbound.Tests.Support.Allocations.Fewest(() => puppet.Run(1f)));
         // Two steps a second at full weight, so the reused argument still carries the right value.
         Assert.InRange(puppet.Events.Steps - before, 7, 9);
         Assert.Equal(puppet.Events.Steps, puppet.Events.WeightSum, 2);

@@ -93,6 +93,6 @@ public sealed class AnimatorParameterTests
             }
         }
         Frames();
-        Assert.Equal(0, Support.Allocations.Fewest(Frames));
+        Assert.Equal(0, Nestbound.Tests.Support.Allocations.Fewest(Frames));
     }
 }

@@ -63,7 +63,7 @@ public sealed class HandlelessRoutineTests
         scene.Run(5);
         Assert.Equal(5, runner.Finished);
 
-        long perRun = Support.Allocations.Fewest(() =>
+        long perRun = Nestbound.Tests.Support.Allocations.Fewest(() =>
         {
             for (int i = 0; i < 3; i++) runner.RunRoutine(Nothing());
             scene.Run(2);

@@ -49,7 +49,7 @@ public sealed class SteadyFrameAllocationTests
         }
         scene.Run(120);
 
-        long perRun = Support.Allocations.Fewest(() => scene.Run(60));
+        long perRun = Nestbound.Tests.Support.Allocations.Fewest(() => scene.Run(60));
         Assert.Equal(0, perRun);
     }
 }

@@ -92,7 +92,7 @@ public sealed class TemplatePoolTests
         var holder = scene.Create("holder").Transform;
         for (int i = 0; i < 3; i++) scene.Pool.Release(scene.Pool.Take(Thing, holder));
         scene.Step(1f / 60f);
-        long perRun = Support.Allocations.Fewest(() =>
+        long perRun = Nestbound.Tests.Support.Allocations.Fewest(() =>
         {
             for (int i = 0; i < 3; i++) scene.Pool.Release(scene.Pool.Take(Thing, holder));
             scene.Step(1f / 60f);

@@ -1,4 +1,4 @@
-using Nestbound.Engine.Tests.Support;
+using Nestbound.Tests.Support;
 
 namespace Nestbound.Engine.Tests.Navigation;
 

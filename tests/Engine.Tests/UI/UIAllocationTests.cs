@@ -25,7 +25,7 @@ public sealed class UIAllocationTests
         rig.Step(10);
         Assert.True(stick.IsHeld);
 
-        long perRun = Support.Allocations.Fewest(() => rig.Step(60));
+        long perRun = Nestbound.Tests.Support.Allocations.Fewest(() => rig.Step(60));
         Assert.Equal(0, perRun);
     }
 }

@@ -53,3 +53,37 @@ public sealed class WorldLabelLayoutTests
         }
     }
 }
+
+public sealed class WorldCanvasPointerTests
+{
+    [Fact]
+    public void A_world_label_that_gains_a_button_is_clicked_from_then_on_and_not_once_the_button_is_gone()
+    {
+        var rig = new UIRig();
+        var cameraObject = rig.Scene.Create("Camera");
+        cameraObject.Tag = Camera.MainCameraTag;
+        cameraObject.AddComponent<Camera>();
+        var canvas = rig.Scene.CreateWorldCanvas("Label", new Vector2(100f, 100f), 0.05f);
+        canvas.Transform.Position = new Vector3(0f, 0f, 10f);
+        var text = rig.Scene.CreateUI<Text>("Value", canvas);
+        text.RaycastTarget = false;
+        rig.Step(3);
+        var centre = new Vector2(960f, 540f);
+
+        var button = rig.Add<Button>("Press", canvas, Vector2.Zero, new Vector2(100f, 100f));
+        int clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        rig.Step();
+        rig.Click(centre);
+        Assert.Equal(1, clicks);
+
+        button.GameObject.SetActive(false);
+        rig.Step();
+        Assert.Null(rig.UI.Raycast(centre));
+        rig.Click(centre);
+        button.GameObject.SetActive(true);
+        rig.Step();
+        rig.Click(centre);
+        Assert.Equal(2, clicks);
+    }
+}

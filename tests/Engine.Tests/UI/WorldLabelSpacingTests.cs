@@ -190,7 +190,7 @@ public sealed class WorldLabelSpacingTests
             floats.Add(Floating(rig, board, "- " + i));
         }
         rig.Step(5);
-        long perRun = Support.Allocations.Fewest(() =>
+        long perRun = Nestbound.Tests.Support.Allocations.Fewest(() =>
         {
             for (int f = 0; f < 30; f++)
             {

@@ -110,7 +110,7 @@ public sealed class AnimationEventTests
         model.Run(1f);
         Assert.True(tally.Steps > 0);
         int before = tally.Steps;
-        Assert.Equal(0, Support.Allocations.Fewest(() => model.Run(1f)));
+        Assert.Equal(0, Nestbound.Tests.Support.Allocations.Fewest(() => model.Run(1f)));
         // Five footfalls a second at full weight, so the reused argument still carries the right value.
         Assert.InRange(tally.Steps - before, 19, 21);
         Assert.Equal(tally.Steps, tally.WeightSum, 2);

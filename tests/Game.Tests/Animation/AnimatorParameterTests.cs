@@ -109,7 +109,7 @@ public sealed class AnimatorParameterTests
             }
         }
         Frames();
-        Assert.Equal(0, Support.Allocations.Fewest(Frames));
+        Assert.Equal(0, Nestbound.Tests.Support.Allocations.Fewest(Frames));
     }
 
     private static int CountInfo(Log log, string fragment)

@@ -1,5 +1,10 @@
+using static ScreenAreas;
+
 public sealed class DefaultSceneBuildTests
 {
+    // Rounded layout may put an edge half a pixel past its strip.
+    private const float Slack = 0.5f;
+
     /// <summary>The default scene started, with the character moved onto the middle of the build platform.</summary>
     private static (GameTestWorld World, BuildWorld Build, ScriptedInputBackend Devices) AtThePlatform(int width = 1280, int height = 720)
     {
@@ -144,48 +149,25 @@ public sealed class DefaultSceneBuildTests
     }
 
     [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(1280, 720)]
-    [InlineData(2340, 1080)]
-    [InlineData(1024, 768)]
-    [InlineData(2732, 2048)]
+    [MemberData(nameof(ScreenAreas.Screens), MemberType = typeof(ScreenAreas))]
     public void On_phone_tablet_and_desktop_screens_the_palette_lies_on_screen_clear_of_the_hud_and_the_touch_controls(int width, int height)
     {
         var (world, build, _) = AtThePlatform(width, height);
         world.Scene.UI.Refresh();
         Assert.True(build.Palette.GameObject.ActiveInHierarchy);
-        var ui = UIManager.instance!;
-        var others = new List<(string Name, Rect Rect)>
-        {
-            ("level", RectOf(ui.textLevelNumber!.Transform.Parent!)),
-            ("title", RectOf(ui.textAnimal!.Transform.Parent!)),
-            ("energy", RectOf(ui.energyProgressBar!.Transform)),
-            ("experience", RectOf(ui.xpProgressBar!.Transform)),
-            ("attack", RectOf(ui.textAttack!.Transform.Parent!)),
-            ("attack booster", RectOf(ui.boosterAttackButtonController!.Transform)),
-            ("experience booster", RectOf(ui.boosterXPButtonController!.Transform)),
-            ("settings", RectOf(world.Scene.Find("SettingsButton")!.Transform)),
-        };
-        foreach (var name in new[] { "Joystick", "AttackButton", "JumpButton", "SprintButton" }) others.Add((name, RectOf(world.Scene.Find(name)!.Transform)));
+        var others = MainHud(world.Scene, boosterBars: false);
+        AddTouchControls(world.Scene, others);
 
         var palette = RectOf(build.Palette.Transform);
         var screen = new Rect(0f, 0f, width, height);
         Assert.True(palette.X >= 0f && palette.Y >= 0f && palette.XMax <= width && palette.YMax <= height, "the palette leaves the screen");
-        foreach (var (name, rect) in others)
-        {
-            var common = palette.Intersect(rect);
-            Assert.False(common.Width > 0f && common.Height > 0f, $"the palette overlaps {name}");
-        }
+        foreach (var (name, rect) in others) Assert.False(Overlap(palette, rect), $"the palette overlaps {name}");
         // The delete switch and at least three block buttons are whole inside the strip.
-        Assert.True(Inside(palette, RectOf(build.Palette.deleteModeButton!.Transform)));
+        Assert.True(Inside(palette, RectOf(build.Palette.deleteModeButton!.Transform), Slack));
         int whole = 0;
-        foreach (var button in build.Palette.Buttons) if (Inside(palette, RectOf(button.Transform))) whole++;
+        foreach (var button in build.Palette.Buttons) if (Inside(palette, RectOf(button.Transform), Slack)) whole++;
         Assert.True(whole >= 3, $"only {whole} buttons fit");
-        Assert.True(Inside(screen, palette));
+        Assert.True(Inside(screen, palette, Slack));
     }
 
-    private static Rect RectOf(Transform t) => t.GameObject.GetComponent<RectTransform>()!.ScreenRect;
-
-    private static bool Inside(Rect outer, Rect inner) =>
-        inner.X >= outer.X - 0.5f && inner.Y >= outer.Y - 0.5f && inner.XMax <= outer.XMax + 0.5f && inner.YMax <= outer.YMax + 0.5f;
 }

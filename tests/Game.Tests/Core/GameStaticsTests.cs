@@ -57,7 +57,9 @@ public sealed class GameStaticsTests
             if (!typeof(Component).IsAssignableFrom(type)) continue;
             foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                if (field.FieldType != type || field.IsInitOnly) continue;
+                // A generic base keeps the instance of the type that closes it (CatalogueDatabase<TSelf, ...>).
+                bool ownType = field.FieldType == type || (type.IsGenericTypeDefinition && field.FieldType == type.GetGenericArguments()[0]);
+                if (!ownType || field.IsInitOnly) continue;
                 found++;
                 if (field.GetCustomAttribute<ThreadStaticAttribute>() == null) shared.Add($"{type.Name}.{field.Name}");
             }

@@ -1,9 +1,7 @@
 /// <summary>The bobber catalogue: lookups by id and localised names; the first record with an id wins.</summary>
-public sealed class BobberDatabase : Component
+public sealed class BobberDatabase : CatalogueDatabase<BobberDatabase, BobberData>
 {
     public const string TABLE = "Bobbers";
-
-    [ThreadStatic] private static BobberDatabase? instance;
 
     private static readonly CatalogueNames Names = new(nameof(BobberDatabase), nameof(bobberLocalizationTable),
         "Поплавок с ID '{0}' не найден.", "У поплавка {0} не задан displayName.");
@@ -12,36 +10,11 @@ public sealed class BobberDatabase : Component
 
     public LocalizedStringTable? bobberLocalizationTable;
 
-    public static BobberDatabase? Instance => instance;
+    protected override List<BobberData> Records => allBobber;
 
-    protected override void Awake()
-    {
-        if (instance != null && instance != this && Exists(instance))
-        {
-            Log.Error("Попытка создать второй экземпляр BobberDatabase! Удаляем дубликат.");
-            Destroy(GameObject);
-            return;
-        }
-        instance = this;
-    }
+    protected override string IdOf(BobberData record) => record.id;
 
-    /// <summary>Forgets the registered catalogue of this thread, so a new scene registers its own.</summary>
-    internal static void ResetInstance() => instance = null;
-
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
-
-    public BobberData? GetBobberById(string id)
-    {
-        for (int i = 0; i < allBobber.Count; i++)
-        {
-            var bobber = allBobber[i];
-            if (bobber != null && string.Equals(bobber.id, id, StringComparison.Ordinal)) return bobber;
-        }
-        return null;
-    }
+    public BobberData? GetBobberById(string id) => FindById(id);
 
     public bool HasBobber(string id) => GetBobberById(id) != null;
 

@@ -2,11 +2,9 @@
 /// The fish catalogue: lookups by id, localised names, the draw of the fish for a cast and the sale price of a
 /// caught fish. The list order matters: lookups return the first record with an id and the draw keeps list order.
 /// </summary>
-public sealed class FishDatabase : Component
+public sealed class FishDatabase : CatalogueDatabase<FishDatabase, FishData>
 {
     public const string TABLE = "Fish";
-
-    [ThreadStatic] private static FishDatabase? instance;
 
     private static readonly CatalogueNames Names = new(nameof(FishDatabase), nameof(fishLocalizationTable),
         "Рыба с ID '{0}' не найдена.", "У рыбы {0} не задан displayNameKey.");
@@ -22,26 +20,9 @@ public sealed class FishDatabase : Component
     private readonly List<(FishData Fish, float Weight)> fitting = new();
     private readonly List<int> pool = new();
 
-    public static FishDatabase? Instance => instance;
+    protected override List<FishData> Records => allFish;
 
-    protected override void Awake()
-    {
-        if (instance != null && instance != this && Exists(instance))
-        {
-            Log.Error("Попытка создать второй экземпляр FishDatabase! Удаляем дубликат.");
-            Destroy(GameObject);
-            return;
-        }
-        instance = this;
-    }
-
-    /// <summary>Forgets the registered catalogue of this thread, so a new scene registers its own.</summary>
-    internal static void ResetInstance() => instance = null;
-
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
+    protected override string IdOf(FishData record) => record.fishID;
 
     /// <summary>
     /// Draws one fish for this water and hour with the rod's capacity and luck: fish drawn heavier than the rod
@@ -108,15 +89,7 @@ public sealed class FishDatabase : Component
         return (int)MathF.Round(fish.sellValue + fish.sellValue * 0.1f * t);
     }
 
-    public FishData? GetFishById(string id)
-    {
-        for (int i = 0; i < allFish.Count; i++)
-        {
-            var fish = allFish[i];
-            if (fish != null && string.Equals(fish.fishID, id, StringComparison.Ordinal)) return fish;
-        }
-        return null;
-    }
+    public FishData? GetFishById(string id) => FindById(id);
 
     public bool HasFish(string id) => GetFishById(id) != null;
 

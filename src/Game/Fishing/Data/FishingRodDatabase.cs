@@ -1,9 +1,7 @@
 /// <summary>The rod catalogue: lookups by id and localised names; the first record with an id wins.</summary>
-public sealed class FishingRodDatabase : Component
+public sealed class FishingRodDatabase : CatalogueDatabase<FishingRodDatabase, FishingRod>
 {
     public const string TABLE = "Rods";
-
-    [ThreadStatic] private static FishingRodDatabase? instance;
 
     private static readonly CatalogueNames Names = new(nameof(FishingRodDatabase), nameof(fishingRodLocalizationTable),
         "Удочка с ID '{0}' не найдена.", "У удочки {0} не задан displayName.");
@@ -12,36 +10,11 @@ public sealed class FishingRodDatabase : Component
 
     public LocalizedStringTable? fishingRodLocalizationTable;
 
-    public static FishingRodDatabase? Instance => instance;
+    protected override List<FishingRod> Records => allFishingRod;
 
-    protected override void Awake()
-    {
-        if (instance != null && instance != this && Exists(instance))
-        {
-            Log.Error("Попытка создать второй экземпляр FishingRodDatabase! Удаляем дубликат.");
-            Destroy(GameObject);
-            return;
-        }
-        instance = this;
-    }
+    protected override string IdOf(FishingRod record) => record.rodID;
 
-    /// <summary>Forgets the registered catalogue of this thread, so a new scene registers its own.</summary>
-    internal static void ResetInstance() => instance = null;
-
-    protected override void OnDestroy()
-    {
-        if (instance == this) instance = null;
-    }
-
-    public FishingRod? GetRodById(string id)
-    {
-        for (int i = 0; i < allFishingRod.Count; i++)
-        {
-            var rod = allFishingRod[i];
-            if (rod != null && string.Equals(rod.rodID, id, StringComparison.Ordinal)) return rod;
-        }
-        return null;
-    }
+    public FishingRod? GetRodById(string id) => FindById(id);
 
     public bool HasRod(string id) => GetRodById(id) != null;
 

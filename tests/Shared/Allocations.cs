@@ -1,4 +1,4 @@
-namespace Nestbound.Game.Tests.Support;
+namespace Nestbound.Tests.Support;
 
 internal static class Allocations
 {
