@@ -16,7 +16,8 @@ internal static class HeadlessRunner
     /// <summary>Wall time after which the hot code counts as warm.</summary>
     public static readonly TimeSpan WarmAfter = TimeSpan.FromSeconds(4);
 
-    public static int Run(Scene scene, RunOptions options, double buildMilliseconds = 0)
+    /// <summary>Steps the frames asked for, or fewer when <paramref name="stop"/> is cancelled (a signal to stop).</summary>
+    public static int Run(Scene scene, RunOptions options, double buildMilliseconds = 0, CancellationToken stop = default)
     {
         int frames = options.Frames;
         var warmup = new Warmup(frames, options.WarmupFrames);
@@ -25,7 +26,8 @@ internal static class HeadlessRunner
         long allocatedBefore = 0;
         long allocated = 0;
         int measured = 0;
-        for (int i = 0; i < frames; i++)
+        int ran = 0;
+        for (int i = 0; i < frames && !stop.IsCancellationRequested; i++, ran++)
         {
             bool measuring = warmup.Done(i);
             if (measuring && measured == 0) allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -38,12 +40,13 @@ internal static class HeadlessRunner
             {
                 scene.Log.Error($"Frame {i} failed: {e}");
                 escaped = true;
+                ran++;
                 break;
             }
             if (measuring) ticks[measured++] = Stopwatch.GetTimestamp() - start;
         }
         if (measured > 0) allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        Console.WriteLine(Report(frames, warmup.Frames, ticks.AsSpan(0, measured), allocated, buildMilliseconds, scene.Log.ErrorCount));
+        Console.WriteLine(Report(ran, warmup.Frames, ticks.AsSpan(0, measured), allocated, buildMilliseconds, scene.Log.ErrorCount));
         return escaped ? 2 : 0;
     }
 

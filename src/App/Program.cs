@@ -15,9 +15,24 @@ if (options.Newcomer) return NewcomerRunner.Run(options);
 var host = HostEnvironment.FromProcess();
 string dataDirectory = host.DataDirectory!;
 using var log = new Log();
-log.OpenFile(DataPaths.LogFile(dataDirectory));
+// One copy of the game owns the data folder; a second one reads it but writes nothing there, not even its log.
+using var folderLock = DataFolderLock.Acquire(dataDirectory);
+if (folderLock.HeldElsewhere) host = host.WithoutWriting();
+else log.OpenFile(DataPaths.LogFile(dataDirectory));
+if (host.DataDirectoryWarning != null) log.Warning(host.DataDirectoryWarning);
 var scene = new Scene(options.Seed, log) { Host = host };
-scene.Store = new KeyValueStore(DataPaths.StoreFile(dataDirectory), log);
+string storeFile = DataPaths.StoreFile(dataDirectory);
+if (folderLock.HeldElsewhere)
+{
+    log.Warning($"Another copy of Nestbound is running on the data folder {dataDirectory}: this one plays but saves nothing, so neither overwrites the other.");
+    scene.Store = new KeyValueStore(storeFile, log, "another copy of the game is using this data folder");
+}
+else
+{
+    if (!folderLock.Held) log.Warning($"The data folder cannot be claimed ({folderLock.Problem}); two copies of the game could overwrite each other's saves.");
+    scene.Store = new KeyValueStore(storeFile, log);
+    scene.Store.RemoveLeftoverTemporaries();
+}
 if (options.Headless) log.ConsoleLevel = LogLevel.Warning;
 
 long buildStart = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -29,15 +44,25 @@ if (!SceneCatalog.TryBuild(options.SceneName, scene, options.StressScale))
 if (options.TimeOfDay is float hour) ClockStart.Apply(scene, hour);
 double buildMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(buildStart).TotalMilliseconds;
 
-// Settings are stored without a flush of their own: this flush is what keeps them, so it runs however the
-// run ends.
+// Settings are stored without a flush of their own: this flush is what keeps them, so it runs however the run
+// ends that the process can notice: the end of the run, a window closed, SIGTERM, SIGINT, SIGHUP (through the
+// stop signals) and a lost display (from inside the window's last call).
+using var signals = new StopSignals(log);
 int status;
 try
 {
-    status = options.Headless ? HeadlessRunner.Run(scene, options, buildMilliseconds) : GameWindowHost.Run(scene, options, buildMilliseconds);
+    status = options.Headless
+        ? HeadlessRunner.Run(scene, options, buildMilliseconds, signals.Token)
+        : GameWindowHost.Run(scene, options, buildMilliseconds, signals.Token, () => SaveOnTheWayOut(scene, "a lost display"));
 }
 finally
 {
-    scene.Store.Flush();
+    SaveOnTheWayOut(scene, signals.Received is { } signal ? signal.ToString() : null);
 }
-return status;
+return signals.Received != null ? signals.ExitStatus : status;
+
+static void SaveOnTheWayOut(Scene scene, string? reason)
+{
+    bool saved = scene.Store.Flush();
+    if (reason != null) scene.Log.Info(saved ? $"Stopping on {reason}; the store is saved." : $"Stopping on {reason}; the store could not be saved.");
+}

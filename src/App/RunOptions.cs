@@ -79,6 +79,11 @@ internal sealed class RunOptions
                     i++;
                     break;
                 case "--screenshot" when next != null:
+                    if (string.IsNullOrWhiteSpace(next))
+                    {
+                        options.Error = "--screenshot needs the path of the PNG file to write";
+                        return options;
+                    }
                     options.ScreenshotPath = Path.GetFullPath(next);
                     i++;
                     break;

@@ -20,8 +20,26 @@ public sealed class HostEnvironment
     private HostEnvironment(Func<string, string?> variable)
     {
         this.variable = variable;
-        DataDirectory = DataPaths.DataDirectory(variable);
+        DataDirectory = DataPaths.DataDirectory(variable, out string? warning);
+        DataDirectoryWarning = warning;
     }
+
+    private HostEnvironment(HostEnvironment other, bool writesFiles)
+    {
+        variable = other.variable;
+        DataDirectory = other.DataDirectory;
+        DataDirectoryWarning = other.DataDirectoryWarning;
+        WritesFiles = writesFiles;
+    }
+
+    /// <summary>What was odd about how the data folder was chosen, for the log; null when nothing was.</summary>
+    public string? DataDirectoryWarning { get; }
+
+    /// <summary>Whether the game may write into its data folder; false for a copy that finds another using it.</summary>
+    public bool WritesFiles { get; } = true;
+
+    /// <summary>The same host, whose data folder is only read.</summary>
+    public HostEnvironment WithoutWriting() => new(this, writesFiles: false);
 
     /// <summary>No variables and no data folder.</summary>
     public static HostEnvironment None { get; } = new();

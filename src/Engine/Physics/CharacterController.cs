@@ -113,10 +113,19 @@ public sealed class CharacterController : Collider
         var step = motion / steps;
         var flags = CollisionFlags.None;
         bool grounded = false;
+        Gather(world, position, lower, upper, r);
+        bool clear = !Penetrates(position, lower, upper, r);
         for (int i = 0; i < steps; i++)
         {
+            var before = position;
             position += step;
             Resolve(world, ref position, lower, upper, r, ref flags, ref grounded);
+            // In a gap narrower than the capsule (a wedge between a rock and a wall) each solid pushes it into the
+            // other, and once its axis is inside one, that one's far face can be the nearest way out: through the
+            // wall or down through the ground. A step that cannot be made clear is not taken.
+            bool nowClear = !Penetrates(position, lower, upper, r);
+            if (clear && !nowClear) position = before;
+            else clear = nowClear;
         }
         if (!grounded) grounded = TouchesGround(position + lower, position + upper, r);
         if (!Mathf.IsFinite(position))
@@ -126,10 +135,24 @@ public sealed class CharacterController : Collider
         }
         if (position != start) Transform.Position = position;
         float dt = Scene.Time.DeltaTime;
-        if (dt > 0f) Velocity = (position - start) / dt;
+        if (dt > 0f) Velocity = MovedAtMost(position - start, motion) / dt;
         IsGrounded = grounded;
         CollisionFlags = flags;
         return flags;
+    }
+
+    /// <summary>
+    /// The displacement, its sideways part no longer than the sideways motion asked for. Being pushed out of
+    /// something sideways (a capsule that grew into a wall) is not speed: counted as velocity, the push came back
+    /// as a run that crossed the wall. A lift onto a step stays in, as it is the way the body goes.
+    /// </summary>
+    private static Vector3 MovedAtMost(Vector3 displacement, Vector3 motion)
+    {
+        float moved = MathF.Sqrt(displacement.X * displacement.X + displacement.Z * displacement.Z);
+        float asked = MathF.Sqrt(motion.X * motion.X + motion.Z * motion.Z);
+        if (moved <= asked || moved <= 0f) return displacement;
+        float keep = asked / moved;
+        return new Vector3(displacement.X * keep, displacement.Y, displacement.Z * keep);
     }
 
     internal override WorldShape ComputeShape()
@@ -142,9 +165,8 @@ public sealed class CharacterController : Collider
     /// <summary>From the capsule's centre to the middle of its upper round end; zero once it is a sphere.</summary>
     private Vector3 HalfAxis() => new(0f, MathF.Max(height * 0.5f, radius) - radius, 0f);
 
-    /// <summary>Pushes the capsule out of every static collider it overlaps, by the rule of each contact's kind.</summary>
-    private void Resolve(PhysicsWorld world, ref Vector3 position, Vector3 lower, Vector3 upper, float r,
-        ref CollisionFlags flags, ref bool grounded)
+    /// <summary>The static solids near the capsule at <paramref name="position"/>, into <see cref="solids"/>; notes the triggers it overlaps.</summary>
+    private void Gather(PhysicsWorld world, Vector3 position, Vector3 lower, Vector3 upper, float r)
     {
         var capsule = WorldShape.Capsule(position + lower, position + upper, r);
         var margin = new Vector3(r + skinWidth);
@@ -158,6 +180,24 @@ public sealed class CharacterController : Collider
             if (PhysicsWorld.IsStatic(other)) solids.Add(other);
             else if (other.IsTrigger && Geometry.Overlaps(capsule, other.Shape)) SweptTrigger.Note(SweptTriggers, this, other);
         }
+    }
+
+    /// <summary>Whether the capsule is inside one of the gathered solids by more than a hair.</summary>
+    private bool Penetrates(Vector3 position, Vector3 lower, Vector3 upper, float r)
+    {
+        float tolerance = MathF.Max(0.005f, r * 0.05f);
+        for (int i = 0; i < solids.Count; i++)
+        {
+            if (Geometry.Contact(position + lower, position + upper, r, solids[i].Shape).Separation < -tolerance) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Pushes the capsule out of every static collider it overlaps, by the rule of each contact's kind.</summary>
+    private void Resolve(PhysicsWorld world, ref Vector3 position, Vector3 lower, Vector3 upper, float r,
+        ref CollisionFlags flags, ref bool grounded)
+    {
+        Gather(world, position, lower, upper, r);
         for (int iteration = 0; iteration < Iterations; iteration++)
         {
             bool pushed = false;
@@ -188,6 +228,15 @@ public sealed class CharacterController : Collider
                     float across = sideways.Length();
                     position += sideways / across * MathF.Min(depth / across, r);
                     flags |= CollisionFlags.Sides;
+                }
+                else if (normal.Y < 0f && (grounded || IsGrounded || !solid.Shape.IsBox))
+                {
+                    // A body on the ground is not pressed down into it, nor is any body by a round solid (a trunk,
+                    // another animal walking into it from above): it is pushed out sideways, or not at all.
+                    var sideways = new Vector3(normal.X, 0f, normal.Z);
+                    float across = sideways.Length();
+                    if (across > 1e-3f) position += sideways / across * MathF.Min(depth / across, r);
+                    flags |= normal.Y < -0.7f ? CollisionFlags.Above : CollisionFlags.Sides;
                 }
                 else
                 {

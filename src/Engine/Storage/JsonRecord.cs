@@ -39,7 +39,8 @@ public static class JsonRecord
             error = string.Empty;
             return true;
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException or FormatException)
+        // A member named twice comes up as an argument error from the JSON objects, not as a JSON error.
+        catch (Exception e) when (e is JsonException or InvalidOperationException or NotSupportedException or FormatException or ArgumentException)
         {
             record = new T();
             error = e.Message;

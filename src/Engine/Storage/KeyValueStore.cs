@@ -7,8 +7,11 @@ namespace Nestbound.Engine;
 /// <summary>
 /// The persistent key-value store: integer, float and string values in one JSON file. Changes stay in memory
 /// until <see cref="Flush"/>, which writes a uniquely named temporary file, syncs it to the disk and renames it
-/// over the old one, so a crash or a failed write never leaves a half-written store. A file that cannot be read is set aside under another name and the store
-/// starts empty. Values never depend on the current culture.
+/// over the old one, so a crash or a failed write never leaves a half-written store. The file is read entry by entry:
+/// a damaged entry is dropped with a warning and the rest kept, and a copy of the file as it was is kept beside it;
+/// a file that is not a store at all is set aside under another name and the store starts empty. A file that is
+/// there but cannot be read keeps the store from writing, so it is never overwritten. Values never depend on the
+/// current culture.
 /// </summary>
 public sealed class KeyValueStore
 {
@@ -24,6 +27,7 @@ public sealed class KeyValueStore
     private readonly Dictionary<string, Value> values = new(StringComparer.Ordinal);
     private readonly Log log;
     private readonly IStoreFiles files = DiskStoreFiles.Instance;
+    private bool warnedReadOnly;
 
     /// <summary>A store kept only in memory (tests, or when no folder is writable).</summary>
     public KeyValueStore(Log log)
@@ -33,9 +37,19 @@ public sealed class KeyValueStore
 
     /// <summary>A store backed by a file; reads it now.</summary>
     public KeyValueStore(string filePath, Log log)
+        : this(filePath, log, readOnlyReason: null)
+    {
+    }
+
+    /// <summary>
+    /// A store that reads its file now but never writes it, nor anything beside it, for the reason given (another
+    /// copy of the game owns the folder); see <see cref="KeepFromWriting"/>.
+    /// </summary>
+    public KeyValueStore(string filePath, Log log, string? readOnlyReason)
     {
         this.log = log;
         FilePath = filePath;
+        ReadOnlyReason = readOnlyReason;
         Load();
     }
 
@@ -51,6 +65,56 @@ public sealed class KeyValueStore
 
     /// <summary>Whether changes were made since the last flush.</summary>
     public bool IsDirty { get; private set; }
+
+    /// <summary>How many flushes have succeeded: each wrote the whole store once.</summary>
+    public int FlushCount { get; private set; }
+
+    /// <summary>Why this store never writes its file (another copy of the game owns it, or it could not be read); null when it writes.</summary>
+    public string? ReadOnlyReason { get; private set; }
+
+    /// <summary>From now on flushes write nothing and return false; the first one says why.</summary>
+    public void KeepFromWriting(string reason)
+    {
+        ReadOnlyReason ??= reason;
+    }
+
+    /// <summary>
+    /// Removes the temporary files that flushes of an earlier run left when it was killed between writing and
+    /// renaming. Only the run that owns the data folder may call this: another one's flush may be under way.
+    /// </summary>
+    public int RemoveLeftoverTemporaries()
+    {
+        if (FilePath == null || ReadOnlyReason != null) return 0;
+        string folder = Path.GetDirectoryName(Path.GetFullPath(FilePath))!;
+        string stem = Path.GetFileName(FilePath) + ".";
+        int removed = 0;
+        try
+        {
+            if (!Directory.Exists(folder)) return 0;
+            foreach (string path in Directory.EnumerateFiles(folder, stem + "*.tmp"))
+            {
+                string middle = Path.GetFileName(path)[stem.Length..^4];
+                if (middle.Length != 32 || !IsHex(middle)) continue;
+                files.Delete(path);
+                removed++;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"Temporary store files left in {folder} could not be removed: {e.Message}");
+        }
+        if (removed > 0) log.Info($"Removed {removed} temporary store file(s) an earlier run left in {folder}.");
+        return removed;
+    }
+
+    private static bool IsHex(string text)
+    {
+        foreach (char c in text)
+        {
+            if (!char.IsAsciiHexDigitLower(c)) return false;
+        }
+        return true;
+    }
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
@@ -114,9 +178,16 @@ public sealed class KeyValueStore
     /// </summary>
     public bool Flush()
     {
+        if (ReadOnlyReason != null)
+        {
+            if (!warnedReadOnly) log.Warning($"The store is not written: {ReadOnlyReason}.");
+            warnedReadOnly = true;
+            return false;
+        }
         if (FilePath == null)
         {
             IsDirty = false;
+            FlushCount++;
             return true;
         }
         // A name of its own, so a temporary file another run left behind is never written into.
@@ -127,6 +198,7 @@ public sealed class KeyValueStore
             files.WriteDurably(temporary, Serialize());
             files.Replace(temporary, FilePath);
             IsDirty = false;
+            FlushCount++;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -197,36 +269,220 @@ public sealed class KeyValueStore
 
     private void Load()
     {
-        if (FilePath == null || !File.Exists(FilePath)) return;
+        if (FilePath == null) return;
+        var result = StoredText.Read(FilePath, MaxFileBytes, out string text, out string problem);
+        switch (result)
+        {
+            case StoredTextResult.Missing:
+                return;
+            case StoredTextResult.Read:
+                break;
+            case StoredTextResult.Folder:
+                // Nothing can be renamed over a folder, so every save would fail: say it once and keep from writing.
+                KeepFromWriting($"the store file {FilePath} cannot be used ({problem})");
+                log.Warning($"The store file {FilePath} cannot be used ({problem}); the game starts with an empty store and does not save.");
+                return;
+            case StoredTextResult.Empty:
+                log.Warning($"The store file {FilePath} cannot be read ({problem}); the game starts with an empty store.");
+                return;
+            case StoredTextResult.TooLarge:
+                SetAside(problem);
+                return;
+            default:
+                // The file may hold the player's saves; a save now would replace it with an empty store.
+                KeepFromWriting($"the store file {FilePath} cannot be read");
+                log.Warning($"The store file {FilePath} cannot be read ({problem}); the game starts with an empty store and does not save, so the file is not overwritten.");
+                return;
+        }
+        JsonDocument document;
         try
         {
-            var text = File.ReadAllText(FilePath, Encoding.UTF8);
-            using var document = JsonDocument.Parse(text);
-            if (document.RootElement.ValueKind != JsonValueKind.Object) throw new FormatException("the root is not an object");
+            document = JsonDocument.Parse(text);
+        }
+        catch (JsonException e)
+        {
+            if (!Salvage(text, e.Message)) SetAside(e.Message);
+            return;
+        }
+        using (document)
+        {
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                SetAside("the root is not an object");
+                return;
+            }
+            // Entry by entry: a damaged one costs only itself.
+            var damaged = new List<(string Key, string Reason)>();
             foreach (var property in document.RootElement.EnumerateObject())
             {
-                var element = property.Value;
-                var type = element.GetProperty("type").GetString();
-                var value = element.GetProperty("value");
-                values[property.Name] = type switch
-                {
-                    "int" => new Value(Kind.Int, value.GetInt64(), 0f, null),
-                    "float" => new Value(Kind.Float, 0, float.Parse(value.GetString()!, NumberStyles.Float, CultureInfo.InvariantCulture), null),
-                    "string" => new Value(Kind.String, 0, 0f, value.GetString() ?? string.Empty),
-                    _ => throw new FormatException($"unknown value type '{type}' for key '{property.Name}'"),
-                };
+                if (TryReadEntry(property, out var value, out string reason)) values[property.Name] = value;
+                else damaged.Add((property.Name, reason));
+            }
+            if (damaged.Count == 0) return;
+            string kept = CopyAside();
+            foreach (var (key, reason) in damaged)
+            {
+                log.Warning($"The store entry '{key}' in {FilePath} is damaged ({reason}); dropped it and kept the {values.Count} readable entries. {kept}");
             }
         }
-        catch (Exception e) when (e is JsonException or FormatException or KeyNotFoundException or InvalidOperationException or OverflowException or IOException or ArgumentNullException)
+    }
+
+    // One entry of the layout the flush writes: the key on a line of its own, indented two spaces, and its
+    // members on the lines up to the closing brace at the same indent.
+    private static readonly System.Text.RegularExpressions.Regex EntryStart =
+        new("^  (\"(?:[^\"\\\\]|\\\\.)*\"): \\{\\s*$", System.Text.RegularExpressions.RegexOptions.CultureInvariant);
+
+    private static readonly System.Text.RegularExpressions.Regex EntryEnd =
+        new("^  \\},?\\s*$", System.Text.RegularExpressions.RegexOptions.CultureInvariant);
+
+    /// <summary>
+    /// Reads what it can of a file that is no longer JSON (a byte changed on the disk, a careless edit): every
+    /// entry of the layout the flush writes is read on its own, so damage costs only the entries it touched.
+    /// False when nothing could be read; the file is then set aside whole.
+    /// </summary>
+    private bool Salvage(string text, string reason)
+    {
+        var lines = text.Split('\n');
+        int dropped = 0;
+        for (int i = 0; i < lines.Length; i++)
         {
-            values.Clear();
-            SetAside(e.Message);
+            var start = EntryStart.Match(lines[i].TrimEnd('\r'));
+            if (!start.Success) continue;
+            var body = new StringBuilder("{");
+            int end = i + 1;
+            while (end < lines.Length && !EntryEnd.IsMatch(lines[end].TrimEnd('\r')) && !EntryStart.IsMatch(lines[end].TrimEnd('\r'))) body.Append(lines[end++]);
+            bool closed = end < lines.Length && EntryEnd.IsMatch(lines[end].TrimEnd('\r'));
+            body.Append('}');
+            if (!closed || !TryReadSalvaged(start.Groups[1].Value, body.ToString(), out string key, out var value))
+            {
+                dropped++;
+                continue;
+            }
+            values[key] = value;
+            i = end;
         }
+        if (values.Count == 0) return false;
+        string kept = CopyAside();
+        log.Warning($"The store file {FilePath} is damaged ({reason}); read {values.Count} entries of it and dropped {dropped} damaged ones. {kept}");
+        return true;
+    }
+
+    private static bool TryReadSalvaged(string quotedKey, string body, out string key, out Value value)
+    {
+        key = string.Empty;
+        value = default;
+        try
+        {
+            using var name = JsonDocument.Parse(quotedKey);
+            key = name.RootElement.GetString() ?? string.Empty;
+            using var entry = JsonDocument.Parse("{" + quotedKey + ":" + body + "}");
+            foreach (var property in entry.RootElement.EnumerateObject()) return TryReadEntry(property, out value, out _);
+            return false;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The largest store file read; the game's own are a few kilobytes.</summary>
+    public const long MaxFileBytes = 64L * 1024 * 1024;
+
+    private static bool TryReadEntry(JsonProperty property, out Value value, out string reason)
+    {
+        value = default;
+        var element = property.Value;
+        if (property.Name.Length == 0)
+        {
+            reason = "an empty key";
+            return false;
+        }
+        if (element.ValueKind != JsonValueKind.Object)
+        {
+            reason = "not an object with a type and a value";
+            return false;
+        }
+        if (!element.TryGetProperty("type", out var type) || type.ValueKind != JsonValueKind.String)
+        {
+            reason = "no type";
+            return false;
+        }
+        if (!element.TryGetProperty("value", out var stored))
+        {
+            reason = "no value";
+            return false;
+        }
+        switch (type.GetString())
+        {
+            case "int":
+                // Only 32-bit integers are ever stored; a larger number would wrap around when read.
+                if (stored.ValueKind == JsonValueKind.Number && stored.TryGetInt32(out int number))
+                {
+                    value = new Value(Kind.Int, number, 0f, null);
+                    reason = string.Empty;
+                    return true;
+                }
+                reason = $"the integer {Shorten(stored.GetRawText())} is not a whole number within the integer range";
+                return false;
+            case "float":
+                if (stored.ValueKind == JsonValueKind.String &&
+                    float.TryParse(stored.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out float real))
+                {
+                    value = new Value(Kind.Float, 0, real, null);
+                    reason = string.Empty;
+                    return true;
+                }
+                reason = $"the float {Shorten(stored.GetRawText())} is not a number";
+                return false;
+            case "string":
+                if (stored.ValueKind == JsonValueKind.String)
+                {
+                    value = new Value(Kind.String, 0, 0f, stored.GetString() ?? string.Empty);
+                    reason = string.Empty;
+                    return true;
+                }
+                reason = $"the string {Shorten(stored.GetRawText())} is not text";
+                return false;
+            default:
+                reason = $"unknown value type '{Shorten(type.GetString() ?? string.Empty)}'";
+                return false;
+        }
+    }
+
+    private static string Shorten(string text) => text.Length <= 40 ? text : text[..40] + "…";
+
+    /// <summary>A copy of the file as it was read, for the player or a maintainer to look at; says where it went.</summary>
+    private string CopyAside()
+    {
+        if (ReadOnlyReason != null) return "The file is left as it is.";
+        string aside = AsideName();
+        try
+        {
+            File.Copy(FilePath!, aside, overwrite: false);
+            return $"The file as it was is kept as {aside}.";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"The file as it was could not be kept aside ({e.Message}).";
+        }
+    }
+
+    private string AsideName()
+    {
+        string stem = $"{FilePath}.unreadable-{DateTime.UtcNow:yyyyMMddHHmmss}";
+        string aside = stem;
+        for (int n = 2; File.Exists(aside) || Directory.Exists(aside); n++) aside = $"{stem}-{n}";
+        return aside;
     }
 
     private void SetAside(string reason)
     {
-        string aside = $"{FilePath}.unreadable-{DateTime.UtcNow:yyyyMMddHHmmss}";
+        if (ReadOnlyReason != null)
+        {
+            log.Warning($"The store file {FilePath} could not be read ({reason}); started empty and left it as it is.");
+            return;
+        }
+        string aside = AsideName();
         try
         {
             File.Move(FilePath!, aside, overwrite: false);

@@ -14,6 +14,9 @@ public static class GameLayers
     public const int BuildPlatform = 12;
     public const int Blocks = 13;
 
+    /// <summary>The invisible walls above the world's edges: they stop bodies only, not the camera or the ground test.</summary>
+    public const int WorldEdge = 14;
+
     /// <summary>The bit mask of one layer, for queries filtered by layer.</summary>
     public static int Mask(int layer) => layer is >= 0 and < 32 ? 1 << layer : 0;
 

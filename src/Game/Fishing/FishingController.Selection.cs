@@ -92,14 +92,18 @@ public sealed partial class FishingController
     public void SellCurrentFish(int pPrice)
     {
         if (currentFishUId.Length == 0 || playerInventory == null) return;
-        // A fish that is no longer in the inventory cannot be sold: no coins for it.
-        if (!playerInventory.RemoveItemByUid(currentFishUId))
+        // The fish leaves and the coins come in one write of the store: a crash between two would lose the fish unpaid.
+        using (SaveLoadManager.Batch(Scene))
         {
-            Log.Warning("[FishingController] Текущей рыбы '" + currentFishUId + "' нет в инвентаре; продажа отменена.");
-            ClearCurrentFish();
-            return;
+            // A fish that is no longer in the inventory cannot be sold: no coins for it.
+            if (!playerInventory.RemoveItemByUid(currentFishUId))
+            {
+                Log.Warning("[FishingController] Текущей рыбы '" + currentFishUId + "' нет в инвентаре; продажа отменена.");
+                ClearCurrentFish();
+                return;
+            }
+            AddCoins(pPrice);
         }
-        AddCoins(pPrice);
         ClearCurrentFish();
         var next = playerInventory.GetFirstRandomItemByType(ItemType.Fish);
         if (next != null) SelectCurrentFish(next.uid);

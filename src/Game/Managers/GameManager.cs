@@ -111,7 +111,16 @@ public sealed class GameManager : Component
     public void LoadData()
     {
         coins = SaveLoadManager.LoadBaseValue<int>(Scene, COINS_KEY);
+        if (coins < 0)
+        {
+            // Coins never go below none; a negative count can only come from a damaged store.
+            Log.Warning($"[GameManager] Сохранено отрицательное число монет ({coins}); монет 0.");
+            coins = 0;
+        }
         var container = SaveLoadManager.Load<OwnedItemsContainer>(Scene, INVENTORY_KEY);
+        // A null in the stored list is no entry; kept, it would break every walk over the live inventory.
+        int dropped = container.ownedItems.RemoveAll(static item => item == null);
+        if (dropped > 0) Log.Warning($"[GameManager] В сохранённом инвентаре {dropped} пустых записей; они пропущены.");
         if (container.ownedItems.Count == 0) return;
         var live = LiveInventory();
         live.Clear();
@@ -122,19 +131,22 @@ public sealed class GameManager : Component
     public void SaveData()
     {
         if (playerOneController != null) currentPlayerExperience = playerOneController.currentExperience;
+        // One flush for both: a crash can then never leave the coins of one save beside the inventory of another.
+        using var batch = SaveLoadManager.Batch(Scene);
         SaveLoadManager.SaveBaseValue(Scene, COINS_KEY, coins);
         SaveLoadManager.Save(Scene, INVENTORY_KEY, new OwnedItemsContainer { ownedItems = LiveInventory() });
     }
 
+    /// <summary>Adds coins, stopping at the largest count rather than wrapping round to a negative one.</summary>
     public void AddCoins(int pCoins)
     {
-        coins += pCoins;
+        coins = (int)Math.Clamp((long)coins + pCoins, int.MinValue, int.MaxValue);
         SaveData();
     }
 
     public void RemoveCoins(int pCoins)
     {
-        coins = Math.Max(coins - pCoins, 0);
+        coins = (int)Math.Clamp((long)coins - pCoins, 0, int.MaxValue);
         SaveData();
     }
 

@@ -170,6 +170,15 @@ public sealed class LevelManager : Component
         PlacePlayer(pPointToTeleport != null ? pPointToTeleport.Position : playerSpawnCoordinates);
     }
 
+    /// <summary>The character back at the spawn point of the current biome, with the reason in the log.</summary>
+    public void ReturnPlayerToSpawnPoint(string reason)
+    {
+        if (playerOneController == null) return;
+        playerSpawnCoordinates = SpawnPointOf(currentBiome, playerSpawnCoordinates);
+        Log.Warning($"[LevelManager] Персонаж {reason}; возвращён в точку появления биома {currentBiome} {playerSpawnCoordinates}.");
+        PlacePlayer(playerSpawnCoordinates);
+    }
+
     public int GetPlayerLevel() => playerOneController != null ? playerOneController.currentLevel : 0;
 
     public void RefreshXP()

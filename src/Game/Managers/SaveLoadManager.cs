@@ -13,6 +13,24 @@ public static class SaveLoadManager
     /// <summary>Suffix of the key under which a stored text that could not be read is kept for inspection.</summary>
     public const string UNREADABLE_SUFFIX = ".unreadable";
 
+    // The saves gathered for one flush while a batch is open on this thread.
+    [ThreadStatic] private static SaveBatch? openBatch;
+
+    /// <summary>
+    /// Saves made until the batch is disposed are written by one flush, so values that belong together (the coins
+    /// and the inventory of one save) reach the disk together or not at all. Each is logged once it is written.
+    /// </summary>
+    public static SaveBatch Batch(Scene scene)
+    {
+        if (openBatch != null && openBatch.Scene == scene)
+        {
+            openBatch.Depth++;
+            return openBatch;
+        }
+        openBatch = new SaveBatch(scene, openBatch);
+        return openBatch;
+    }
+
     public static void Save<T>(Scene scene, string key, T? data) where T : class
     {
         if (data == null)
@@ -21,8 +39,52 @@ public static class SaveLoadManager
             return;
         }
         scene.Store.SetString(PREFS_PREFIX + key, JsonRecord.ToJson(data));
-        if (scene.Store.Flush()) scene.Log.Info("Данные сохранены по ключу: " + key);
-        else scene.Log.Warning("Данные по ключу " + key + " не записаны на диск; они будут записаны при следующем сохранении.");
+        Written(scene, "Данные сохранены по ключу: " + key, "Данные по ключу " + key + " не записаны на диск; они будут записаны при следующем сохранении.");
+    }
+
+    // Flushes now, or at the end of the open batch; the outcome is logged when it is known.
+    private static void Written(Scene scene, string saved, string notSaved)
+    {
+        if (openBatch != null && openBatch.Scene == scene)
+        {
+            openBatch.Add(saved, notSaved);
+            return;
+        }
+        if (scene.Store.Flush()) scene.Log.Info(saved);
+        else scene.Log.Warning(notSaved);
+    }
+
+    /// <summary>Saves written together by one flush; see <see cref="Batch"/>.</summary>
+    public sealed class SaveBatch : IDisposable
+    {
+        private readonly List<(string Saved, string NotSaved)> outcomes = new();
+        private readonly SaveBatch? outer;
+
+        internal SaveBatch(Scene scene, SaveBatch? outer)
+        {
+            Scene = scene;
+            this.outer = outer;
+        }
+
+        internal Scene Scene { get; }
+
+        internal int Depth { get; set; } = 1;
+
+        internal void Add(string saved, string notSaved) => outcomes.Add((saved, notSaved));
+
+        public void Dispose()
+        {
+            if (--Depth > 0) return;
+            openBatch = outer;
+            if (outcomes.Count == 0) return;
+            bool flushed = Scene.Store.Flush();
+            foreach (var (saved, notSaved) in outcomes)
+            {
+                if (flushed) Scene.Log.Info(saved);
+                else Scene.Log.Warning(notSaved);
+            }
+            outcomes.Clear();
+        }
     }
 
     /// <summary>
@@ -58,8 +120,7 @@ public static class SaveLoadManager
             scene.Log.Warning($"Тип {typeof(T).FullName} не поддерживается для базового сохранения.");
             return;
         }
-        if (store.Flush()) scene.Log.Info("Базовое значение сохранено по ключу: " + key);
-        else scene.Log.Warning("Базовое значение по ключу " + key + " не записано на диск; оно будет записано при следующем сохранении.");
+        Written(scene, "Базовое значение сохранено по ключу: " + key, "Базовое значение по ключу " + key + " не записано на диск; оно будет записано при следующем сохранении.");
     }
 
     public static T? LoadBaseValue<T>(Scene scene, string key)

@@ -3,7 +3,8 @@ using System.Collections;
 /// <summary>
 /// The player's settings: volumes, graphics value, language, look sensitivity and the PC-controls toggle.
 /// Loads and applies the stored ones at scene start; the settings panel edits them and asks to store them.
-/// Stored without a flush of their own: the next game save, or the flush at exit, writes them out.
+/// Stored without a flush of their own; the settings panel writes the store when it closes with a change, and the
+/// next game save or the flush at exit writes them otherwise.
 /// </summary>
 public sealed class SettingsManager : Component
 {
@@ -62,15 +63,28 @@ public sealed class SettingsManager : Component
     public void LoadSettings()
     {
         var store = Scene.Store;
-        volumeSoundEffects = store.HasKey(KEY_VOLUME_SOUND_EFFECTS) ? store.GetFloat(KEY_VOLUME_SOUND_EFFECTS) : CurrentEffectVolume();
-        volumeMusic = store.HasKey(KEY_VOLUME_MUSIC) ? store.GetFloat(KEY_VOLUME_MUSIC) : CurrentMusicVolume();
-        if (store.HasKey(KEY_SWIPE_FREE_LOOK))
+        volumeSoundEffects = TryStored(KEY_VOLUME_SOUND_EFFECTS, out float effects) ? effects : CurrentEffectVolume();
+        volumeMusic = TryStored(KEY_VOLUME_MUSIC, out float music) ? music : CurrentMusicVolume();
+        if (TryStored(KEY_SWIPE_FREE_LOOK, out float look))
         {
-            if (sliderSwipeFreeLook != null) sliderSwipeFreeLook.Value = store.GetFloat(KEY_SWIPE_FREE_LOOK);
+            if (sliderSwipeFreeLook != null) sliderSwipeFreeLook.Value = look;
             isSettingSwipeLoading = true;
         }
-        if (store.HasKey(KEY_QUALITY_GRAPHIC)) volumeQualityGraphic = store.GetFloat(KEY_QUALITY_GRAPHIC);
+        if (TryStored(KEY_QUALITY_GRAPHIC, out float quality)) volumeQualityGraphic = quality;
         if (store.HasKey(KEY_LANGUAGE)) languageID = store.GetString(KEY_LANGUAGE);
+    }
+
+    // A stored setting that is not a finite number (a damaged or hand-edited store) counts as not stored.
+    private bool TryStored(string key, out float value)
+    {
+        value = 0f;
+        var store = Scene.Store;
+        if (!store.HasKey(key)) return false;
+        // Text stored under a number's key reads as NaN here, and is refused with the rest.
+        value = store.GetFloat(key, float.NaN);
+        if (float.IsFinite(value)) return true;
+        Log.Warning($"[SettingsManager] Сохранённая настройка {key} = {value} не число; используется значение по умолчанию.");
+        return false;
     }
 
     public void SetSettingsToGameObjects()
@@ -106,14 +120,25 @@ public sealed class SettingsManager : Component
 
     public string GetCurrentLocaleName() => Scene.Localization.SelectedLocale.Name;
 
-    public void SaveSettings()
+    /// <summary>Stores the five settings (without a flush); true when any of them differs from what was stored.</summary>
+    public bool SaveSettings()
+    {
+        bool changed = StoreFloat(KEY_VOLUME_SOUND_EFFECTS, volumeSoundEffects);
+        changed |= StoreFloat(KEY_VOLUME_MUSIC, volumeMusic);
+        if (sliderSwipeFreeLook != null) changed |= StoreFloat(KEY_SWIPE_FREE_LOOK, sliderSwipeFreeLook.Value);
+        changed |= StoreFloat(KEY_QUALITY_GRAPHIC, volumeQualityGraphic);
+        var store = Scene.Store;
+        changed |= !store.HasKey(KEY_LANGUAGE) || store.GetString(KEY_LANGUAGE) != languageID;
+        store.SetString(KEY_LANGUAGE, languageID);
+        return changed;
+    }
+
+    private bool StoreFloat(string key, float value)
     {
         var store = Scene.Store;
-        store.SetFloat(KEY_VOLUME_SOUND_EFFECTS, volumeSoundEffects);
-        store.SetFloat(KEY_VOLUME_MUSIC, volumeMusic);
-        if (sliderSwipeFreeLook != null) store.SetFloat(KEY_SWIPE_FREE_LOOK, sliderSwipeFreeLook.Value);
-        store.SetFloat(KEY_QUALITY_GRAPHIC, volumeQualityGraphic);
-        store.SetString(KEY_LANGUAGE, languageID);
+        bool changed = !store.HasKey(key) || !store.GetFloat(key).Equals(value);
+        store.SetFloat(key, value);
+        return changed;
     }
 
     public void SetSwipeSettingsForPCController()

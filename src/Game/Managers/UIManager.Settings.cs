@@ -53,17 +53,24 @@ public partial class UIManager
         // A name still being typed counts as entered.
         playerNameInput?.Unfocus();
         SetPanel(objectSettingsPanel, nameof(objectSettingsPanel), false);
-        SaveSetting();
+        bool settingsChanged = SaveSetting();
         var game = GameManager.instance;
         if (game == null)
         {
             WarnOnce(nameof(GameManager));
+            if (settingsChanged) WriteSettings();
             return;
         }
         if (playerNameInput != null && !string.Equals(game.playerName, playerNameInput.Text, StringComparison.Ordinal))
         {
             game.playerName = playerNameInput.Text;
+            // The game save's flush writes the settings too.
             game.SaveData();
+        }
+        else if (settingsChanged)
+        {
+            // Kept until the next game save, a changed setting was lost by every exit the game could not catch.
+            WriteSettings();
         }
         game.ResumeGame();
     }
@@ -100,13 +107,13 @@ public partial class UIManager
 
     public void ChangeVolumeGraphicQuality() => ShowQualityCount();
 
-    /// <summary>Writes the panel's values into the settings and stores them.</summary>
-    public void SaveSetting()
+    /// <summary>Writes the panel's values into the settings and stores them; true when a stored setting changed.</summary>
+    public bool SaveSetting()
     {
         if (settingsManager == null)
         {
             WarnOnce(nameof(settingsManager));
-            return;
+            return false;
         }
         if (sliderEffects != null) settingsManager.volumeSoundEffects = sliderEffects.Value;
         if (sliderMusic != null) settingsManager.volumeMusic = sliderMusic.Value;
@@ -115,7 +122,13 @@ public partial class UIManager
             settingsManager.volumeQualityGraphic = sliderGraphicQuality.Value;
             if (GameManager.instance != null) GameManager.instance.SetGraphicLevel();
         }
-        settingsManager.SaveSettings();
+        return settingsManager.SaveSettings();
+    }
+
+    private void WriteSettings()
+    {
+        if (Scene.Store.Flush()) Log.Info("[UIManager] Настройки сохранены.");
+        else Log.Warning("[UIManager] Настройки не записаны на диск; они будут записаны при следующем сохранении.");
     }
 
     /// <summary>Switches the two composed titles to the selected language.</summary>

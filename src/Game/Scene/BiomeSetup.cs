@@ -11,7 +11,7 @@ public static class BiomeSetup
         var biome = new BiomeArea(index, name, WorldLayout.PlayArea(index));
         var root = scene.Create(name);
         biome.Root = root;
-        WorldKit.Slab(scene, root.Transform, "Ground", ground.Center.X, ground.Center.Z, ground.SizeX, ground.SizeZ, 0f, 1f, groundColor, GameLayers.Ground);
+        WorldKit.Slab(scene, root.Transform, "Ground", ground.Center.X, ground.Center.Z, ground.SizeX, ground.SizeZ, 0f, -WorldLayout.FloorY, groundColor, GameLayers.Ground);
 
         biome.Area = scene.Create(name + "Area");
         biome.RivalsArea = scene.Create(name + "RivalsArea");

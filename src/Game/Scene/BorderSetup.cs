@@ -20,15 +20,27 @@ public static class BorderSetup
         var root = scene.Create("Borders").Transform;
         float half = WorldLayout.HalfWidth, t = WorldLayout.WallThickness;
         float south = WorldLayout.SouthEdge, northEdge = WorldLayout.NorthEdge;
-        Wall(scene, root, "SouthWall", new Vector2((WorldLayout.SeaFarX + half) * 0.5f, south - t * 0.5f), half - WorldLayout.SeaFarX, alongX: true);
-        Wall(scene, root, "EastWall", new Vector2(half + t * 0.5f, (south + northEdge) * 0.5f), northEdge - south + 2f * t, alongX: false);
-        // Walls meet end to face and never overlap: the west wall starts behind the forest wall, the north wall
-        // ends at the east wall, which runs the whole east side.
+        Wall(scene, root, "SouthWall", new Vector2((WorldLayout.SeaFarX + half) * 0.5f, south - t * 0.5f), half - WorldLayout.SeaFarX, alongX: true, -Vector3.UnitZ, endReach: t);
+        Wall(scene, root, "EastWall", new Vector2(half + t * 0.5f, (south + northEdge) * 0.5f), northEdge - south + 2f * t, alongX: false, Vector3.UnitX);
+        // Walls meet end to face and never overlap in sight: the west wall starts behind the forest wall, the north
+        // wall ends at the east wall, which runs the whole east side. Their solids do reach into each other.
         float westStart = WorldLayout.ForestWallZ + t * 0.5f;
-        Wall(scene, root, "WestWall", new Vector2(-half - t * 0.5f, (westStart + northEdge) * 0.5f), northEdge - westStart, alongX: false);
-        Wall(scene, root, "NorthWall", new Vector2(-t * 0.5f, northEdge + t * 0.5f), 2f * half + t, alongX: true);
-        Wall(scene, root, "ForestWall", new Vector2((WorldLayout.SeaFarX + half) * 0.5f, WorldLayout.ForestWallZ), half - WorldLayout.SeaFarX, alongX: true);
-        Wall(scene, root, "HighlandWall", new Vector2(0f, WorldLayout.HighlandWallZ), 2f * half, alongX: true);
+        Wall(scene, root, "WestWall", new Vector2(-half - t * 0.5f, (westStart + northEdge) * 0.5f), northEdge - westStart, alongX: false, -Vector3.UnitX, endReach: t);
+        Wall(scene, root, "NorthWall", new Vector2(-t * 0.5f, northEdge + t * 0.5f), 2f * half + t, alongX: true, Vector3.UnitZ, endReach: t);
+        // Over the sea the forest wall is the world's edge, between the biomes it is not: two blocks, one look.
+        // Their solids overlap by a wall's thickness, so neither end face stands free inside the wall.
+        float seaEnd = -half - t;
+        var forestWall = Wall(scene, root, "ForestWall", new Vector2((WorldLayout.SeaFarX + half) * 0.5f, WorldLayout.ForestWallZ), half - WorldLayout.SeaFarX, alongX: true, Vector3.Zero);
+        var full = forestWall.Transform.LocalScale;
+        float westEnd = forestWall.Transform.LocalPosition.X - full.X * 0.5f, eastEnd = westEnd + full.X;
+        var seaSide = WorldKit.Block(scene, root, "ForestWallOverTheSea", forestWall.Transform.LocalPosition with { X = (westEnd + seaEnd) * 0.5f }, full with { X = seaEnd - westEnd }, Rock);
+        forestWall.Transform.LocalScale = full with { X = eastEnd - seaEnd };
+        forestWall.Transform.LocalPosition = forestWall.Transform.LocalPosition with { X = (seaEnd + eastEnd) * 0.5f };
+        WorldKit.GrowCollider(forestWall, new Vector3(t, 0f, 0f), new Vector3(t, 0f, 0f));
+        WorldKit.GrowCollider(seaSide, new Vector3(t, 0f, 0f), new Vector3(t, 0f, WorldKit.BackingDepth));
+        var seaBarrier = WorldKit.Barrier(scene, root, "ForestWallOverTheSeaBarrier", seaSide.Transform.LocalPosition with { Y = WorldLayout.WallHeight - 1f }, seaSide.Transform.LocalScale with { Y = 0f });
+        WorldKit.GrowCollider(seaBarrier, new Vector3(t, 0f, 0f), new Vector3(t, 0f, WorldKit.BackingDepth));
+        Wall(scene, root, "HighlandWall", new Vector2(0f, WorldLayout.HighlandWallZ), 2f * half, alongX: true, Vector3.Zero, endReach: t);
 
         for (int i = 1; i < biomes.Count; i++) Gate(scene, root, biomes[i - 1], biomes[i], GateZ(i));
         return root.GameObject;
@@ -37,17 +49,33 @@ public static class BorderSetup
     /// <summary>The Z of the wall that the gate into biome b stands in.</summary>
     public static float GateZ(int biome) => biome == 1 ? WorldLayout.ForestWallZ : WorldLayout.HighlandWallZ;
 
-    private static void Wall(Scene scene, Transform parent, string name, Vector2 centerXZ, float length, bool alongX)
+    // outward: for a wall at the world's edge, the way out of the world; zero between biomes. endReach: how far
+    // its solid (not its look) runs on at both ends into the walls it meets, so no end face stands in a corner to
+    // push a body one way while the other wall pushes it back (a body wedged there could not move).
+    private static GameObject Wall(Scene scene, Transform parent, string name, Vector2 centerXZ, float length, bool alongX, Vector3 outward, float endReach = 0f)
     {
         float t = WorldLayout.WallThickness, h = WorldLayout.WallHeight;
-        var size = alongX ? new Vector3(length, h, t) : new Vector3(t, h, length);
-        var center = new Vector3(centerXZ.X, h * 0.5f - 1f, centerXZ.Y);
+        // From below the sea bed, so nothing swims or walks under a wall where it runs over the sea, to 5 m up.
+        float top = h - 1f, bottom = WorldLayout.FloorY;
+        var size = alongX ? new Vector3(length, top - bottom, t) : new Vector3(t, top - bottom, length);
+        var center = new Vector3(centerXZ.X, (top + bottom) * 0.5f, centerXZ.Y);
         var wall = WorldKit.Block(scene, parent, name, center, size, Rock);
+        var ends = alongX ? new Vector3(endReach, 0f, 0f) : new Vector3(0f, 0f, endReach);
+        WorldKit.GrowCollider(wall, ends, ends);
+        var barrier = WorldKit.Barrier(scene, parent, name + "Barrier", new Vector3(center.X, top, center.Z), size with { Y = 0f });
+        WorldKit.GrowCollider(barrier, ends, ends);
+        // The barrier stands over the hidden solid behind the wall too: its top is no ground to stand on.
+        if (outward != Vector3.Zero)
+        {
+            WorldKit.BackCollider(wall, outward);
+            WorldKit.BackCollider(barrier, outward);
+        }
         Boulders(scene, parent, name, centerXZ, length, alongX);
         var capSize = alongX ? new Vector3(length, 0.6f, t + 0.6f) : new Vector3(t + 0.6f, 0.6f, length);
         // Caps cross where walls meet: the north-south ones sit a little higher, so no two tops share a plane.
-        float capY = h - 1f + (alongX ? 0f : CapStep);
+        float capY = top + (alongX ? 0f : CapStep);
         WorldKit.Part(scene, wall.Transform.Parent!, name + "Cap", PrimitiveShape.Cube, new Vector3(center.X, capY, center.Z), capSize, RockTop);
+        return wall;
     }
 
     // Rounded rocks heaped along both faces of a wall, so it reads as a cliff and not as a grey box.
@@ -68,7 +96,12 @@ public static class BorderSetup
                 var rock = WorldKit.Part(scene, heap, "Boulder", PrimitiveShape.Sphere, at, new Vector3(size * 1.3f, size, size), i % 3 == 0 ? RockTop : Rock);
                 rock.Transform.LocalRotation = Mathf.Euler(0f, WorldKit.Hash01(i, 77) * 180f, 0f);
                 rock.Layer = GameLayers.Ground;
-                rock.AddComponent<BoxCollider>().Size = new Vector3(0.8f, 0.8f, 0.8f);
+                // Solid down to the world's floor: a body squeezed into the rock is pushed out at a side or the
+                // top, never down through a bottom face near the ground.
+                var solid = rock.AddComponent<BoxCollider>();
+                float bottom = (WorldLayout.FloorY - at.Y) / size, top = 0.4f;
+                solid.Size = new Vector3(0.8f, top - bottom, 0.8f);
+                solid.Center = new Vector3(0f, (top + bottom) * 0.5f, 0f);
             }
         }
     }

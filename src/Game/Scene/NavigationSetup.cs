@@ -57,7 +57,9 @@ public static class NavigationSetup
         var center = transform.TransformPoint(box.Center);
         float yaw = transform.EulerAngles.Y;
         float top = center.Y + size.Y * 0.5f;
-        if (size.Y <= GroundThickness && top <= GroundTopLimit)
+        // The ground reaches down to the world's floor: thick, but ground all the same.
+        bool floor = center.Y - size.Y * 0.5f <= WorldLayout.FloorY + 0.01f;
+        if ((size.Y <= GroundThickness || floor) && top <= GroundTopLimit)
         {
             if (top > DryLandTop) surface.AddGroundRect(new Vector3(center.X, top, center.Z), new Vector2(size.X, size.Z), yaw);
             return;

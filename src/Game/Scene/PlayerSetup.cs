@@ -53,6 +53,8 @@ public static class PlayerSetup
         player.nestLayer = GameLayers.Mask(GameLayers.Nests);
         BuildSlots(scene, player);
 
+        root.AddComponent<PlayerFallGuard>().fallLimitY = WorldLayout.FallLimitY;
+
         var fit = root.AddComponent<PlayerBodyFit>();
         fit.player = player;
         fit.body = controller;

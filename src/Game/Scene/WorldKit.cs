@@ -32,6 +32,51 @@ public static class WorldKit
         return obj;
     }
 
+    /// <summary>
+    /// An invisible solid that rises <see cref="BarrierHeight"/> above a wall or reef whose top is at
+    /// <paramref name="bottomCenter"/>, so no jump from anything near it can carry a body over the top. It is on
+    /// its own layer: not ground to stand on, and the camera looks over it.
+    /// </summary>
+    public static GameObject Barrier(Scene scene, Transform parent, string name, Vector3 bottomCenter, Vector3 footprint)
+    {
+        var obj = scene.Create(name, parent);
+        obj.Layer = GameLayers.WorldEdge;
+        obj.Transform.LocalPosition = bottomCenter + new Vector3(0f, BarrierHeight * 0.5f, 0f);
+        obj.Transform.LocalScale = footprint with { Y = BarrierHeight };
+        obj.AddComponent<BoxCollider>();
+        return obj;
+    }
+
+    public const float BarrierHeight = 20f;
+
+    /// <summary>How far the solid of an outer wall reaches out behind its face, out of sight.</summary>
+    public const float BackingDepth = 10f;
+
+    /// <summary>
+    /// Makes a block at the world's edge solid for <see cref="BackingDepth"/> behind its outer face (along
+    /// <paramref name="outward"/>, a unit X or Z direction), out of sight. A body pressed into the block from
+    /// inside (one that grew into a gap between rocks and the wall) is then always pushed back the way it came:
+    /// the block's nearest face stays the inner one, where a thin wall let a deep push carry it out the far side.
+    /// </summary>
+    public static void BackCollider(GameObject block, Vector3 outward) =>
+        GrowCollider(block, Vector3.Max(-outward, Vector3.Zero) * BackingDepth, Vector3.Max(outward, Vector3.Zero) * BackingDepth);
+
+    /// <summary>
+    /// Grows the collider of an unturned block by metres toward the lower and the upper end of each axis,
+    /// leaving its look as it is, so solids can meet inside each other where their faces would meet in sight.
+    /// </summary>
+    public static void GrowCollider(GameObject block, Vector3 towardLower, Vector3 towardUpper)
+    {
+        var box = block.GetComponent<BoxCollider>();
+        if (box == null) return;
+        // In the block's own units: its scale is its size.
+        var scale = block.Transform.LocalScale;
+        var lower = box.Center - box.Size * 0.5f - towardLower / scale;
+        var upper = box.Center + box.Size * 0.5f + towardUpper / scale;
+        box.Size = upper - lower;
+        box.Center = (upper + lower) * 0.5f;
+    }
+
     /// <summary>A decorative part (no physics), placed in its parent's space.</summary>
     public static GameObject Part(Scene scene, Transform parent, string name, PrimitiveShape shape, Vector3 position, Vector3 scale, Color color, bool shadow = false)
     {

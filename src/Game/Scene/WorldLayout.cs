@@ -21,6 +21,15 @@ public static class WorldLayout
     public const float WaterSurfaceY = -0.25f;
     public const float SeaBedY = -3f;
 
+    /// <summary>
+    /// Where the world's solid ends below: the ground, the shore and the walls all reach down to here, so no push
+    /// of a body into the ground (from a rock it was squeezed into) can carry it through to the hollow beneath.
+    /// </summary>
+    public const float FloorY = SeaBedY - 1f;
+
+    /// <summary>Well below the sea bed, the lowest ground: a body down here has left the world.</summary>
+    public const float FallLimitY = SeaBedY - 10f;
+
     /// <summary>How far from a wall a portal stands and the traveller lands.</summary>
     public const float PortalSetback = 5f;
     public const float LandingSetback = 14f;

@@ -24,8 +24,10 @@ public static class WorldProps
         var box = rock.AddComponent<BoxCollider>();
         // The spire stands twice as tall as the others; neither the camera nor a jump may pass through its top.
         float height = RockHeights[Math.Clamp(variant, 0, RockHeights.Length - 1)];
-        box.Center = new Vector3(0f, height * 0.5f, 0f);
-        box.Size = new Vector3(1.2f, height, 1f);
+        // Down to the world's floor: a body squeezed into the rock is pushed out at a side or the top, never down.
+        float bottom = (WorldLayout.FloorY - at.Y) / size;
+        box.Center = new Vector3(0f, (height + bottom) * 0.5f, 0f);
+        box.Size = new Vector3(1.2f, height - bottom, 1f);
         return rock;
     }
 

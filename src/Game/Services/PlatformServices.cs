@@ -47,8 +47,9 @@ public sealed class PlatformServices
 
     public IAnalyticsService Analytics
     {
+        // A copy that finds another using the data folder keeps its events to itself rather than mix them in.
         get => analytics ??= new LocalAnalyticsService(
-            DataDirectory == null ? null : Path.Combine(DataDirectory, LocalAnalyticsService.FileName), scene.Log);
+            DataDirectory == null || !scene.Host.WritesFiles ? null : Path.Combine(DataDirectory, LocalAnalyticsService.FileName), scene.Log);
         set => analytics = value;
     }
 }

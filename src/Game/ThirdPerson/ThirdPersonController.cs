@@ -136,6 +136,12 @@ public sealed partial class ThirdPersonController : Component
         if (pAnimator != null && !pAnimator.IsDestroyed) PlayerModelAnimatorController.AddTo(pAnimator);
     }
 
+    /// <summary>Drops the speed of a fall, for a character just put back on the ground.</summary>
+    public void StopFalling()
+    {
+        if (_verticalVelocity < 0f) _verticalVelocity = 0f;
+    }
+
     private void AssignAnimationIDs()
     {
         _animIDSpeed = Animator.StringToHash("Speed");
@@ -181,11 +187,27 @@ public sealed partial class ThirdPersonController : Component
         if (_verticalVelocity < -_terminalVelocity) _verticalVelocity = -_terminalVelocity;
     }
 
+    /// <summary>
+    /// The sphere of the ground test, fitted to the body: never wider than nine tenths of the capsule, so a wall the
+    /// capsule leans on is not ground (a wider sphere let a small body climb any wall by jumping again and again).
+    /// A narrower sphere keeps the depth the test reaches below the feet.
+    /// </summary>
+    public float GroundCheckRadius(out float centerHeight)
+    {
+        float radius = GroundedRadius;
+        if (_controller != null) radius = MathF.Min(radius, _controller.Radius * GroundCheckFit);
+        centerHeight = -GroundedOffset - (GroundedRadius - radius);
+        return radius;
+    }
+
+    public const float GroundCheckFit = 0.9f;
+
     private void GroundedCheck()
     {
         var p = Transform.Position;
-        var spherePosition = new Vector3(p.X, p.Y - GroundedOffset, p.Z);
-        Grounded = Scene.Physics.CheckSphere(spherePosition, GroundedRadius, GroundLayers, QueryTriggers.Ignore);
+        float radius = GroundCheckRadius(out float height);
+        var spherePosition = new Vector3(p.X, p.Y + height, p.Z);
+        Grounded = Scene.Physics.CheckSphere(spherePosition, radius, GroundLayers, QueryTriggers.Ignore);
     }
 
     private void Move()

@@ -1,13 +1,19 @@
 namespace Nestbound.Platform;
 
 /// <summary>
-/// Tells whether a window can open. Without an X or Wayland display raylib's InitWindow crashes the process
-/// (a native fault no handler can catch), so the window is only tried when a display is there.
+/// Tells whether a window can open. Without an X display raylib's InitWindow crashes the process (a native fault
+/// no handler can catch), so the window is only tried when a display is named and takes a connection.
 /// </summary>
 internal static class DisplayProbe
 {
-    public static bool CanOpenWindow(out string reason) =>
-        Check(OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD(), Environment.GetEnvironmentVariable, File.Exists, out reason);
+    public static bool CanOpenWindow(out string reason)
+    {
+        bool unixDesktop = OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD();
+        if (!Check(unixDesktop, Environment.GetEnvironmentVariable, File.Exists, out reason)) return false;
+        // A display that is named but turns the connection away (a wrong authority, a remote display that is
+        // down) is only found by connecting; the window would crash on it.
+        return !unixDesktop || X11Display.TryOpen(out reason);
+    }
 
     /// <summary>
     /// On Unix desktops a display is a non-empty WAYLAND_DISPLAY, or a DISPLAY whose local socket exists (a remote

@@ -18,6 +18,10 @@ public static class GameWindow
     public static int Run(Scene scene, WindowOptions options)
     {
         Open(scene);
+        if (options.DisplayLost != null && OperatingSystem.IsLinux() && !X11Display.WhenLost(options.DisplayLost))
+        {
+            scene.Log.Warning("The window cannot tell when its display goes away; a lost display ends the game without its last save.");
+        }
         int status;
         using (var session = new WindowSession(scene))
         {
@@ -49,7 +53,7 @@ public static class GameWindow
         double last = pacer.Now;
         for (int frame = 0; options.Frames <= 0 || frame < options.Frames; frame++)
         {
-            if (Raylib.WindowShouldClose()) break;
+            if (Raylib.WindowShouldClose() || options.Stop.IsCancellationRequested) break;
             double now = pacer.Now;
             float dt = (float)(now - last);
             last = now;
@@ -88,7 +92,7 @@ public static class GameWindow
         int frames = options.Frames > 0 ? options.Frames : 600;
         var stats = new FrameStats(Math.Min(60, frames / 10));
         var watch = Stopwatch.StartNew();
-        for (int frame = 0; frame < frames && !Raylib.WindowShouldClose(); frame++)
+        for (int frame = 0; frame < frames && !Raylib.WindowShouldClose() && !options.Stop.IsCancellationRequested; frame++)
         {
             double start = watch.Elapsed.TotalSeconds;
             if (!session.Update(1f / 60f)) return 2;

@@ -200,3 +200,76 @@ public sealed class CharacterControllerTests
         Assert.Equal(2f, player.Velocity.X, 2);
     }
 }
+
+public sealed class CharacterControllerPushTests
+{
+    [Fact]
+    public void A_capsule_pushed_out_of_a_wall_it_grew_into_reports_no_more_speed_than_it_was_asked_to_move()
+    {
+        var scene = new Scene(1, Log.ForTests());
+        var wall = scene.Create("Wall");
+        wall.Transform.Position = new Vector3(1.5f, 1f, 0f);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(1f, 2f, 4f);
+        var body = scene.Create("Body");
+        var capsule = body.AddComponent<CharacterController>();
+        capsule.Radius = 0.2f;
+        capsule.Height = 1f;
+        capsule.Center = new Vector3(0f, 0.5f, 0f);
+        body.Transform.Position = new Vector3(0.75f, 0f, 0f);
+        scene.Step(1f / 60f);
+
+        // Grown to a radius that reaches 0.45 m into the wall, it is pushed back that far in one move.
+        capsule.Radius = 0.7f;
+        var step = new Vector3(0.05f, 0f, 0f);
+        capsule.Move(step);
+        Assert.True(body.Transform.Position.X < 0.4f, $"at {body.Transform.Position}");
+        Assert.True(capsule.Velocity.Length() <= step.Length() * 60f + 1e-3f, $"velocity {capsule.Velocity}");
+    }
+}
+
+public sealed class CharacterControllerWedgeTests
+{
+    // A wall along Z and a block turned against it: the gap between them narrows to nothing.
+    private static (Scene Scene, CharacterController Capsule) Wedge(float radius)
+    {
+        var scene = new Scene(1, Log.ForTests());
+        var ground = scene.Create("Ground");
+        ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        ground.AddComponent<BoxCollider>().Size = new Vector3(40f, 1f, 40f);
+        var wall = scene.Create("Wall");
+        wall.Transform.Position = new Vector3(2f, 1.5f, 0f);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(2f, 3f, 40f);
+        var block = scene.Create("Block");
+        block.Transform.Position = new Vector3(-0.2f, 1.5f, 6f);
+        block.Transform.Rotation = Mathf.Euler(0f, 25f, 0f);
+        block.AddComponent<BoxCollider>().Size = new Vector3(2f, 3f, 6f);
+        var body = scene.Create("Body");
+        var capsule = body.AddComponent<CharacterController>();
+        capsule.Radius = radius;
+        capsule.Height = 2f * radius + 0.5f;
+        capsule.Center = new Vector3(0f, capsule.Height * 0.5f, 0f);
+        body.Transform.Position = new Vector3(0.3f, 0f, -4f);
+        return (scene, capsule);
+    }
+
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(0.8f)]
+    public void A_capsule_pressed_into_a_narrowing_gap_stops_there_and_is_never_pressed_into_a_side(float radius)
+    {
+        var (scene, capsule) = Wedge(radius);
+        float farthestX = float.MinValue, lowest = float.MaxValue;
+        for (int frame = 0; frame < 600; frame++)
+        {
+            scene.Step(1f / 60f);
+            // Into the wedge and toward the wall, pressing down as gravity does.
+            capsule.Move(new Vector3(0.04f, -0.05f, 0.1f));
+            var p = capsule.Transform.Position;
+            farthestX = MathF.Max(farthestX, p.X);
+            lowest = MathF.Min(lowest, p.Y);
+        }
+        // The wall's face is at x = 1: the capsule's side may touch it, its axis never passes it.
+        Assert.True(farthestX <= 1f - radius + 0.05f, $"pressed to x = {farthestX}");
+        Assert.True(lowest > -0.05f, $"pressed down to y = {lowest}");
+    }
+}

@@ -61,6 +61,8 @@ public sealed class JsonRecordTests
     [InlineData("not json")]
     [InlineData("[1]")]
     [InlineData("{\"count\":\"many\"}")]
+    [InlineData("{\"count\":1,\"count\":2}")]
+    [InlineData("{\"entries\":[{\"weight\":1,\"weight\":2}]}")]
     public void Invalid_text_is_reported_not_thrown(string json)
     {
         Assert.False(JsonRecord.TryFromJson<Holder>(json, out var holder, out var error));

@@ -50,6 +50,38 @@ public sealed class SettingsManagerTests
         Assert.Equal(1f, panel.Sensitivity.Value);
     }
 
+    public static TheoryData<string, Action<KeyValueStore, string>> NotANumber => new()
+    {
+        { "NaN", (store, key) => store.SetFloat(key, float.NaN) },
+        { "infinity", (store, key) => store.SetFloat(key, float.PositiveInfinity) },
+        { "minus infinity", (store, key) => store.SetFloat(key, float.NegativeInfinity) },
+        { "text", (store, key) => store.SetString(key, "loud") },
+    };
+
+    [Theory]
+    [MemberData(nameof(NotANumber))]
+    public void A_stored_setting_that_is_no_finite_number_counts_as_not_stored(string label, Action<KeyValueStore, string> store)
+    {
+        var (world, settings, panel) = Launch(s =>
+        {
+            store(s, SettingsManager.KEY_VOLUME_MUSIC);
+            store(s, SettingsManager.KEY_VOLUME_SOUND_EFFECTS);
+            store(s, SettingsManager.KEY_SWIPE_FREE_LOOK);
+            store(s, SettingsManager.KEY_QUALITY_GRAPHIC);
+        }, audio =>
+        {
+            audio.effectSource!.Volume = 0.7f;
+            audio.musicSource!.Volume = 0.35f;
+        });
+        world.Step();
+        Assert.Equal(0.7f, settings.volumeSoundEffects);
+        Assert.Equal(0.35f, settings.volumeMusic);
+        Assert.Equal(SettingsManager.DEFAULT_QUALITY_GRAPHIC, settings.volumeQualityGraphic);
+        Assert.False(settings.IsSettingSwipeLoading, label);
+        Assert.Equal(3f, panel.Sensitivity.Value);
+        Assert.Equal(4, world.Warnings("не число"));
+    }
+
     [Fact]
     public void Stored_volumes_reach_every_source()
     {

@@ -320,3 +320,21 @@ internal sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vecto
 
     public int GetHashCode(Vector3 v) => 0;
 }
+
+public sealed class FishingSaleTests
+{
+    [Fact]
+    public void A_sale_takes_the_fish_and_pays_for_it_in_one_write_of_the_store()
+    {
+        var rig = new FishingRig();
+        string fish = rig.Inventory.AddItem(ItemType.Fish, "mackerel", 1, 1f);
+        rig.Controller.SelectCurrentFish(fish);
+        int flushes = rig.World.Store.FlushCount;
+
+        rig.Controller.SellCurrentFish(12);
+
+        Assert.Equal(flushes + 1, rig.World.Store.FlushCount);
+        Assert.Equal(GameManager.instance!.coins, rig.World.Store.GetInt("SLM_coins"));
+        Assert.DoesNotContain(fish, rig.World.Store.GetString("SLM_InventoryItems"));
+    }
+}

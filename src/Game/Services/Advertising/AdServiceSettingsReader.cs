@@ -16,15 +16,12 @@ public static class AdServiceSettingsReader
 
     private static AdServiceSettings ApplyFile(AdServiceSettings settings, string path, Log log)
     {
-        string text;
-        try
+        // A pipe or a folder in the file's place is reported, never waited on nor passed over in silence.
+        var result = StoredText.Read(path, LargestFile, out string text, out string problem);
+        if (result == StoredTextResult.Missing) return settings;
+        if (result != StoredTextResult.Read)
         {
-            if (!File.Exists(path)) return settings;
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Warning($"[Ads] {path} cannot be read ({e.Message}); using the default advert settings.");
+            log.Warning($"[Ads] {path} cannot be read ({problem}); using the default advert settings.");
             return settings;
         }
         if (!JsonRecord.TryFromJson(text, out AdSettingsFile file, out string error))
@@ -33,6 +30,7 @@ public static class AdServiceSettingsReader
             return settings;
         }
         string source = AdServiceSettings.FileName;
+        WarnUnknownMembers(text, source, log);
         if (file.fillRate is float fill)
         {
             if (IsFraction(fill)) settings = settings with { FillRate = fill };
@@ -64,6 +62,19 @@ public static class AdServiceSettingsReader
             else log.Warning($"[Ads] {source}: rewardedUnitId is empty; kept '{settings.RewardedUnitId}'.");
         }
         return settings;
+    }
+
+    private const long LargestFile = 64 * 1024;
+
+    // A misspelt member would otherwise be ignored without a word, and the setting it meant would silently not apply.
+    private static void WarnUnknownMembers(string text, string source, Log log)
+    {
+        using var document = System.Text.Json.JsonDocument.Parse(text);
+        foreach (var member in document.RootElement.EnumerateObject())
+        {
+            if (typeof(AdSettingsFile).GetField(member.Name) != null) continue;
+            log.Warning($"[Ads] {source}: unknown member '{member.Name}' ignored; the members are fillRate, loadDelaySeconds, failMode, interstitialUnitId, rewardedUnitId and rewardCountdownSeconds.");
+        }
     }
 
     private static AdServiceSettings ApplyEnvironment(AdServiceSettings settings, Func<string, string?> environment, Log log)
