@@ -52,13 +52,7 @@ public sealed class Camera : Component
     {
         // The UI projects thousands of corners a frame through one camera: its pose and lens are worked out once.
         ref readonly var view = ref View();
-        var local = Vector3.Transform(world - view.Position, view.Inverse);
-        screen = default;
-        if (local.Z <= nearClip) return false;
-        float ndcX = local.X / (local.Z * view.Tan * view.Aspect);
-        float ndcY = local.Y / (local.Z * view.Tan);
-        screen = new Vector2((ndcX * 0.5f + 0.5f) * view.Width, (0.5f - ndcY * 0.5f) * view.Height);
-        return true;
+        return ProjectView(Vector3.Transform(world - view.Position, view.Inverse), out screen);
     }
 
     /// <summary>The ray from the camera through a screen pixel (origin top-left).</summary>
