@@ -80,7 +80,9 @@ internal sealed class ScreenRectGrid
             for (int x = x0; x <= x1; x++)
             {
                 var list = cells[y * columns + x];
-                for (int i = 0; i < list.Count; i++)
+                // A cell's indices ascend: start at the first one not before from instead of walking up to it,
+                // so a climb past many labels in a crowded cell does not read the cell again from its start.
+                for (int i = LowerBound(list, from); i < list.Count; i++)
                 {
                     int index = list[i];
                     if (index < from || index == skip) continue;
@@ -91,6 +93,19 @@ internal sealed class ScreenRectGrid
             }
         }
         return best;
+    }
+
+    private static int LowerBound(List<int> list, int value)
+    {
+        int lo = 0, hi = list.Count;
+        if (hi == 0 || list[0] >= value) return 0;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) >>> 1;
+            if (list[mid] < value) lo = mid + 1;
+            else hi = mid;
+        }
+        return lo;
     }
 
     private static void Span(float min, float max, int count, out int first, out int last)

@@ -130,14 +130,23 @@ public sealed class WorldLabelSpacing : IFrameSystem
         }
     }
 
-    // By creation: int keys beside the blocks sort without a comparison call per step.
+    // By creation: int keys beside the blocks sort without a comparison call per step. Only the blocks with
+    // something on screen take room and meet others, so only they are put in order, ahead of the rest; in a
+    // crowd most labels in range show nothing on screen.
     private void SortByAge()
     {
         int n = blocks.Count;
-        if (ages.Length < n) ages = new int[Math.Max(n, ages.Length * 2)];
         var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(blocks);
-        for (int i = 0; i < n; i++) ages[i] = span[i].Id;
-        ages.AsSpan(0, n).Sort(span);
+        int shown = 0;
+        for (int i = 0; i < n; i++)
+        {
+            if (!span[i].Has) continue;
+            if (i != shown) (span[shown], span[i]) = (span[i], span[shown]);
+            shown++;
+        }
+        if (ages.Length < shown) ages = new int[Math.Max(shown, ages.Length * 2)];
+        for (int i = 0; i < shown; i++) ages[i] = span[i].Id;
+        ages.AsSpan(0, shown).Sort(span[..shown]);
     }
 
     // Floats already rising keep their offsets; a new one starts clear of every other label on screen (its

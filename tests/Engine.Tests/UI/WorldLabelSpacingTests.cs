@@ -203,4 +203,54 @@ public sealed class WorldLabelSpacingTests
         });
         Assert.Equal(0, perRun);
     }
+
+    [Fact]
+    public void A_crowd_with_labels_off_screen_among_those_on_it_is_lifted_as_each_older_label_in_turn_decides()
+    {
+        var (rig, spacing) = Build();
+        var random = new Random(7);
+        var bars = new List<Image>();
+        for (int i = 0; i < 120; i++)
+        {
+            // Every third board stands far to the side, off the screen, between the ones that crowd its middle.
+            float x = i % 3 == 0 ? 40f + i : -2f + (float)random.NextDouble() * 4f;
+            var board = Board(rig, "Board" + i, x);
+            board.Transform.Position += new Vector3(0f, (float)random.NextDouble() * 2f, 0f);
+            bars.Add(rig.Add<Image>("Bar", board, Vector2.Zero, new Vector2(60 + i % 5 * 20, 20 + i % 3 * 6)));
+        }
+        spacing.Enabled = false;
+        rig.Step();
+        var laidOut = bars.ConvertAll(b => b.ScreenRect);
+        spacing.Enabled = true;
+        rig.Step();
+
+        // Oldest first, each label climbs over those placed before it, one pass in order at a time.
+        var taken = new List<Rect>();
+        for (int i = 0; i < bars.Count; i++)
+        {
+            if (!bars[i].IsVisible) continue;
+            var rect = laidOut[i];
+            for (int step = 0; step < WorldLabelSpacing.MaxSteps; step++)
+            {
+                bool moved = false;
+                foreach (var other in taken)
+                {
+                    if (rect.X < other.XMax && other.X < rect.XMax && rect.Y < other.YMax + spacing.Gap && other.Y < rect.YMax + spacing.Gap)
+                    {
+                        rect = new Rect(rect.X, other.Y - rect.Height - spacing.Gap, rect.Width, rect.Height);
+                        moved = true;
+                    }
+                }
+                if (!moved) break;
+            }
+            // Kept as the laid-out rectangle moved by its lift, rounded as the spacing rounds it.
+            float lift = rect.Y - laidOut[i].Y;
+            rect = new Rect(laidOut[i].X, laidOut[i].Y + lift, rect.Width, rect.Height);
+            taken.Add(rect);
+            Assert.True(MathF.Abs(rect.Y - bars[i].ScreenRect.Y) < 1e-3f, $"bar {i} (#{taken.Count}): {rect} laid {laidOut[i]} got {bars[i].ScreenRect}");
+            Assert.Equal(rect.X, bars[i].ScreenRect.X, 3);
+        }
+        Assert.InRange(taken.Count, 60, 90);
+        Assert.Contains(bars, b => !b.IsVisible);
+    }
 }
