@@ -80,6 +80,8 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.EndMode3D();
         inMode3D = false;
         meshes.EndFrame();
+        // The world is drawn while the UI is being painted (the whole frame at the swap took 3-4 ms longer).
+        DriverFlush.Submit();
     }
 
     /// <summary>
