@@ -283,11 +283,19 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Round shapes smaller than this (radius in pixels) use their coarse build.</summary>
     public const float CoarseBelowPixels = 36f;
 
-    /// <summary>Round shapes smaller than this use their tiny build.</summary>
-    public const float TinyBelowPixels = 10f;
+    /// <summary>
+    /// Round shapes smaller than this use their tiny build. Its eight steps round and four up miss the true
+    /// outline by under 8 % of the radius: about a pixel here, no more than the coarse build shows at 16.
+    /// </summary>
+    public const float TinyBelowPixels = 16f;
+
+    /// <summary>Round shapes smaller than this use their speck build, four steps round: off by about a pixel.</summary>
+    public const float SpeckBelowPixels = 4f;
 
     public static MeshDetail DetailFor(float pixelRadius) =>
-        pixelRadius < TinyBelowPixels ? MeshDetail.Tiny : pixelRadius < CoarseBelowPixels ? MeshDetail.Coarse : MeshDetail.Full;
+        pixelRadius < SpeckBelowPixels ? MeshDetail.Speck :
+        pixelRadius < TinyBelowPixels ? MeshDetail.Tiny :
+        pixelRadius < CoarseBelowPixels ? MeshDetail.Coarse : MeshDetail.Full;
 
     /// <summary>Renderers smaller than this on screen are not drawn: a distant eye is less than a pixel.</summary>
     public const float TooSmallPixels = 0.6f;
