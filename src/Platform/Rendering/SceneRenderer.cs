@@ -18,6 +18,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly RenderQueue queue = new();
     private readonly BlobShadows shadows = new();
     private bool inMode3D;
+    private bool blendOff;
 
     public SceneRenderer(Log log)
     {
@@ -67,8 +68,13 @@ internal sealed class SceneRenderer : IDisposable
             camera.FieldOfView,
             CameraProjection.Perspective));
         inMode3D = true;
+        // Opaque surfaces replace what lies under them: blending would only make the rasteriser read each pixel back.
+        Rlgl.DisableColorBlend();
+        blendOff = true;
         DrawOpaque();
         Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        blendOff = false;
         Rlgl.DisableDepthMask();
         DrawBucket(shadows.Instances);
         DrawTranslucent();
@@ -111,6 +117,8 @@ internal sealed class SceneRenderer : IDisposable
     public void Recover()
     {
         Rlgl.DrawRenderBatchActive();
+        if (blendOff) Rlgl.EnableColorBlend();
+        blendOff = false;
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         if (inMode3D) Raylib.EndMode3D();
