@@ -60,6 +60,7 @@ public class GeometryTests
     [InlineData(MeshDetail.Full, 150, 300)]
     [InlineData(MeshDetail.Coarse, 50, 100)]
     [InlineData(MeshDetail.Tiny, 20, 50)]
+    [InlineData(MeshDetail.Speck, 4, 16)]
     public void A_sphere_stays_within_the_triangle_budget_of_its_detail(MeshDetail detail, int min, int max)
     {
         Assert.InRange(PrimitiveGeometry.Build(PrimitiveShape.Sphere, detail).Indices.Length / 3, min, max);
@@ -70,6 +71,9 @@ public class GeometryTests
     [InlineData(PrimitiveShape.Capsule, MeshDetail.Coarse)]
     [InlineData(PrimitiveShape.Cylinder, MeshDetail.Tiny)]
     [InlineData(PrimitiveShape.Cone, MeshDetail.Coarse)]
+    [InlineData(PrimitiveShape.Sphere, MeshDetail.Speck)]
+    [InlineData(PrimitiveShape.Capsule, MeshDetail.Speck)]
+    [InlineData(PrimitiveShape.Cylinder, MeshDetail.Speck)]
     public void Coarser_builds_keep_the_size_of_the_full_one(PrimitiveShape shape, MeshDetail detail)
     {
         static (Vector3, Vector3) Bounds(MeshData d) =>

@@ -33,6 +33,9 @@ public class ViewVolumeTests
     [InlineData(1f, 10f, 500f, 50f, MeshDetail.Full)]
     [InlineData(1f, 20f, 500f, 25f, MeshDetail.Coarse)]
     [InlineData(1f, 100f, 500f, 5f, MeshDetail.Tiny)]
+    [InlineData(1f, 40f, 500f, 12.5f, MeshDetail.Tiny)]
+    [InlineData(1f, 200f, 500f, 2.5f, MeshDetail.Speck)]
+    [InlineData(1f, 125f, 500f, 4f, MeshDetail.Tiny)]
     [InlineData(2f, 1f, 500f, float.MaxValue, MeshDetail.Full)] // the camera inside the sphere
     public void Far_round_things_are_drawn_coarser(float radius, float depth, float focal, float pixels, MeshDetail detail)
     {

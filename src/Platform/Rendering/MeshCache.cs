@@ -12,6 +12,7 @@ internal sealed class MeshCache : IDisposable
     private readonly GpuMesh[] primitives;
     private readonly GpuMesh?[] coarse;
     private readonly GpuMesh?[] tiny;
+    private readonly GpuMesh?[] specks;
     private readonly Dictionary<Mesh, GpuMesh> custom = new();
     private readonly List<Mesh> evictions = new();
     private long frame;
@@ -23,12 +24,14 @@ internal sealed class MeshCache : IDisposable
         primitives = new GpuMesh[shapes.Length];
         coarse = new GpuMesh?[shapes.Length];
         tiny = new GpuMesh?[shapes.Length];
+        specks = new GpuMesh?[shapes.Length];
         foreach (var shape in shapes)
         {
             primitives[(int)shape] = Load(PrimitiveGeometry.Build(shape));
             if (!PrimitiveGeometry.HasCoarse(shape)) continue;
             coarse[(int)shape] = Load(PrimitiveGeometry.Build(shape, MeshDetail.Coarse));
             tiny[(int)shape] = Load(PrimitiveGeometry.Build(shape, MeshDetail.Tiny));
+            specks[(int)shape] = Load(PrimitiveGeometry.Build(shape, MeshDetail.Speck));
         }
     }
 
@@ -40,7 +43,13 @@ internal sealed class MeshCache : IDisposable
     public GpuMesh Coarser(Mesh mesh, GpuMesh full, MeshDetail detail)
     {
         if (detail == MeshDetail.Full || mesh.Shape is not PrimitiveShape shape || (uint)shape >= (uint)coarse.Length) return full;
-        return (detail == MeshDetail.Tiny ? tiny[(int)shape] : coarse[(int)shape]) ?? full;
+        var builds = detail switch
+        {
+            MeshDetail.Speck => specks,
+            MeshDetail.Tiny => tiny,
+            _ => coarse,
+        };
+        return builds[(int)shape] ?? full;
     }
 
     /// <summary>The uploaded form of a mesh, or null when it cannot be drawn (logged once per version).</summary>
@@ -99,6 +108,10 @@ internal sealed class MeshCache : IDisposable
             if (gpu != null) Release(gpu);
         }
         foreach (var gpu in tiny)
+        {
+            if (gpu != null) Release(gpu);
+        }
+        foreach (var gpu in specks)
         {
             if (gpu != null) Release(gpu);
         }

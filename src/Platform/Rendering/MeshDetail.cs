@@ -6,4 +6,7 @@ public enum MeshDetail
     Full,
     Coarse,
     Tiny,
+
+    /// <summary>A few pixels across: the fewest steps that still span the shape's width both ways.</summary>
+    Speck,
 }

@@ -24,6 +24,7 @@ internal static class PrimitiveGeometry
         {
             MeshDetail.Coarse => (8, 6),
             MeshDetail.Tiny => (8, 4),
+            MeshDetail.Speck => (4, 2),
             _ => (Segments, SphereRings),
         };
         return shape switch

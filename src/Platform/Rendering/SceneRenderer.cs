@@ -18,6 +18,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly RenderQueue queue = new();
     private readonly BlobShadows shadows = new();
     private bool inMode3D;
+    private bool blendOff;
 
     public SceneRenderer(Log log)
     {
@@ -67,8 +68,13 @@ internal sealed class SceneRenderer : IDisposable
             camera.FieldOfView,
             CameraProjection.Perspective));
         inMode3D = true;
+        // Opaque surfaces replace what lies under them: blending would only make the rasteriser read each pixel back.
+        Rlgl.DisableColorBlend();
+        blendOff = true;
         DrawOpaque();
         Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        blendOff = false;
         Rlgl.DisableDepthMask();
         DrawBucket(shadows.Instances);
         DrawTranslucent();
@@ -80,6 +86,8 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.EndMode3D();
         inMode3D = false;
         meshes.EndFrame();
+        // The world is drawn while the UI is being painted (the whole frame at the swap took 3-4 ms longer).
+        DriverFlush.Submit();
     }
 
     /// <summary>
@@ -109,6 +117,8 @@ internal sealed class SceneRenderer : IDisposable
     public void Recover()
     {
         Rlgl.DrawRenderBatchActive();
+        if (blendOff) Rlgl.EnableColorBlend();
+        blendOff = false;
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         if (inMode3D) Raylib.EndMode3D();
@@ -281,11 +291,19 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Round shapes smaller than this (radius in pixels) use their coarse build.</summary>
     public const float CoarseBelowPixels = 36f;
 
-    /// <summary>Round shapes smaller than this use their tiny build.</summary>
-    public const float TinyBelowPixels = 10f;
+    /// <summary>
+    /// Round shapes smaller than this use their tiny build. Its eight steps round and four up miss the true
+    /// outline by under 8 % of the radius: about a pixel here, no more than the coarse build shows at 16.
+    /// </summary>
+    public const float TinyBelowPixels = 16f;
+
+    /// <summary>Round shapes smaller than this use their speck build, four steps round: off by about a pixel.</summary>
+    public const float SpeckBelowPixels = 4f;
 
     public static MeshDetail DetailFor(float pixelRadius) =>
-        pixelRadius < TinyBelowPixels ? MeshDetail.Tiny : pixelRadius < CoarseBelowPixels ? MeshDetail.Coarse : MeshDetail.Full;
+        pixelRadius < SpeckBelowPixels ? MeshDetail.Speck :
+        pixelRadius < TinyBelowPixels ? MeshDetail.Tiny :
+        pixelRadius < CoarseBelowPixels ? MeshDetail.Coarse : MeshDetail.Full;
 
     /// <summary>Renderers smaller than this on screen are not drawn: a distant eye is less than a pixel.</summary>
     public const float TooSmallPixels = 0.6f;

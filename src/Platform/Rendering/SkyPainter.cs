@@ -15,6 +15,9 @@ internal static class SkyPainter
         Raylib.ClearBackground(ColorConvert.ToRaylib(horizon));
         float tan = MathF.Tan(verticalFovDegrees * 0.5f * Mathf.Deg2Rad);
         var top = ColorConvert.ToRaylib(RowColor(0, height, tan, cameraRotation, zenith, horizon));
+        // The sky covers the screen and is opaque: drawn without blending, the rasteriser need not read it back.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         for (int b = 0; b < Bands; b++)
         {
             int y0 = height * b / Bands;
@@ -23,6 +26,8 @@ internal static class SkyPainter
             Raylib.DrawRectangleGradientV(0, y0, width, y1 - y0, top, bottom);
             top = bottom;
         }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     private static Color RowColor(int y, int height, float tan, Quaternion rotation, Color zenith, Color horizon)

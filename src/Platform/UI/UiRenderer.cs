@@ -25,6 +25,10 @@ internal sealed class UiRenderer : IDisposable
         ElementsDrawn = 0;
         painter.Time = scene.Time.UnscaledTime;
         painter.Icons = scene.Icons;
+        float width = Raylib_cs.Raylib.GetScreenWidth();
+        float height = Raylib_cs.Raylib.GetScreenHeight();
+        painter.ScreenWidth = width;
+        painter.ScreenHeight = height;
         var canvases = scene.UI.Canvases;
         for (int c = 0; c < canvases.Count; c++)
         {
@@ -37,6 +41,8 @@ internal sealed class UiRenderer : IDisposable
                 if (!element.IsActiveAndEnabled || !element.IsVisible) continue;
                 var rect = element.RectTransform;
                 if (rect.HasClip && (rect.ClipRect.Width <= 0f || rect.ClipRect.Height <= 0f)) continue;
+                // Text may run past its box; the painter checks where its lines fall.
+                if (element is not Text && !ScreenCulling.WidgetMayShow(element.ScreenRect, width, height)) continue;
                 scissor.Set(rect.HasClip, rect.ClipRect);
                 painter.Paint(element);
                 ElementsDrawn++;

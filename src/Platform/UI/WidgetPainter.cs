@@ -26,6 +26,11 @@ internal sealed class WidgetPainter
     /// <summary>Unscaled seconds, for the caret's blink.</summary>
     public float Time { get; set; }
 
+    /// <summary>The size of the screen drawn on, in pixels: texts wholly outside it are not drawn.</summary>
+    public float ScreenWidth { get => text.ScreenWidth; set => text.ScreenWidth = value; }
+
+    public float ScreenHeight { get => text.ScreenHeight; set => text.ScreenHeight = value; }
+
     /// <summary>The icons of the scene being drawn.</summary>
     public IconSet? Icons { get; set; }
 
