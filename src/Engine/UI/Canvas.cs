@@ -19,6 +19,7 @@ public sealed class Canvas : Component
     private float matchWidthOrHeight = 0.5f;
     private Vector2 worldSize = new(100f, 100f);
     private int sortOrder;
+    private bool facesCamera;
     private Camera? worldCamera;
     private RectTransform? rect;
     private Matrix4x4 layoutMatrix;
@@ -85,7 +86,16 @@ public sealed class Canvas : Component
     }
 
     /// <summary>Turns a world-space canvas, after all late updates, so its face looks the way the camera looks.</summary>
-    public bool FacesCamera { get; set; }
+    public bool FacesCamera
+    {
+        get => facesCamera;
+        set
+        {
+            if (value == facesCamera) return;
+            facesCamera = value;
+            Order?.Changed(this);
+        }
+    }
 
     /// <summary>The camera a world-space canvas is seen through; the main camera when null.</summary>
     public Camera? WorldCamera

@@ -89,6 +89,7 @@ internal sealed class CanvasOrder
         ref var key = ref keys[slot];
         key.SortOrder = canvas.SortOrder;
         key.Flags = canvas.IsWorldSpace ? key.Flags | CanvasFlags.WorldSpace : key.Flags & ~CanvasFlags.WorldSpace;
+        key.Flags = canvas.FacesCamera ? key.Flags | CanvasFlags.FacesCamera : key.Flags & ~CanvasFlags.FacesCamera;
         places[slot].WorldCamera = canvas.WorldCamera;
     }
 
@@ -162,8 +163,8 @@ internal sealed class CanvasOrder
                 continue;
             }
             sorted[kept++] = slot;
-            // A still label last found far enough away is left out from its slot alone.
-            bool included = !StillFar(slot) && Include(owners[slot]!, false, face);
+            // A still label last found far enough away, or behind a still camera, is left out from its slot alone.
+            bool included = !StillOut(slot, face) && Include(owners[slot]!, false, face);
             key.Flags = included ? key.Flags | CanvasFlags.Included : key.Flags & ~CanvasFlags.Included;
         }
         sorted.RemoveRange(kept, sorted.Count - kept);
@@ -243,18 +244,25 @@ internal sealed class CanvasOrder
     }
 
     /// <summary>
-    /// Most labels stand still far away: one that has not moved since it was last found beyond the cull
-    /// distance by more than the camera has moved since is still beyond it, and is neither turned nor drawn.
+    /// Most labels stand still out of sight: one that has not moved since it was last found beyond the cull
+    /// distance by more than the camera has moved since is still beyond it, and one found behind a camera that
+    /// has not moved or turned since (and already faces it, if it should) is still behind; neither is drawn.
     /// </summary>
-    private bool StillFar(int slot)
+    private bool StillOut(int slot, bool face)
     {
-        const CanvasFlags mask = CanvasFlags.WorldSpace | CanvasFlags.Far | CanvasFlags.Moved;
-        if ((keys[slot].Flags & mask) != (CanvasFlags.WorldSpace | CanvasFlags.Far)) return false;
+        var flags = keys[slot].Flags;
+        if ((flags & (CanvasFlags.WorldSpace | CanvasFlags.Moved)) != CanvasFlags.WorldSpace ||
+            (flags & (CanvasFlags.Far | CanvasFlags.Behind)) == 0)
+        {
+            return false;
+        }
         ref readonly var place = ref places[slot];
         var camera = ViewCamera(place.WorldCamera);
         if (camera != place.FarCamera || place.FarCull != CullDistance) return false;
         ref readonly var view = ref views.Of(camera);
-        return Vector3.DistanceSquared(view.Eye, place.FarEye) < place.FarSlack * place.FarSlack;
+        if ((flags & CanvasFlags.Far) != 0) return Vector3.DistanceSquared(view.Eye, place.FarEye) < place.FarSlack * place.FarSlack;
+        if (view.Eye != place.FarEye || view.Forward != place.FarForward) return false;
+        return !face || (flags & CanvasFlags.FacesCamera) == 0 || ((flags & CanvasFlags.Faced) != 0 && place.Faced == view.Facing);
     }
 
     /// <summary>
@@ -264,7 +272,7 @@ internal sealed class CanvasOrder
     private bool Place(Canvas canvas, bool face)
     {
         int slot = canvas.Slot;
-        if (StillFar(slot)) return false;
+        if (StillOut(slot, face)) return false;
         ref var key = ref keys[slot];
         ref var place = ref places[slot];
         var camera = ViewCamera(place.WorldCamera);
@@ -284,14 +292,14 @@ internal sealed class CanvasOrder
         // Far or behind the camera it cannot be read: leave it out of layout and drawing this frame.
         if (distance > CullDistance)
         {
-            key.Flags |= CanvasFlags.Far;
+            key.Flags = (key.Flags & ~CanvasFlags.Behind) | CanvasFlags.Far;
             place.FarCamera = camera;
             place.FarEye = view.Eye;
             place.FarSlack = distance - CullDistance;
             place.FarCull = CullDistance;
             return false;
         }
-        key.Flags &= ~CanvasFlags.Far;
+        key.Flags &= ~(CanvasFlags.Far | CanvasFlags.Behind);
         if (camera == null) return true;
         // Every canvas of one camera takes the same world rotation; one already turned that way is untouched.
         // One just behind the camera turns too: it faces the camera the moment it comes into view.
@@ -301,7 +309,13 @@ internal sealed class CanvasOrder
             place.Faced = view.Facing;
             key.Flags |= CanvasFlags.Faced;
         }
-        return Vector3.Dot(offset, view.Forward) > 0f;
+        if (Vector3.Dot(offset, view.Forward) > 0f) return true;
+        key.Flags |= CanvasFlags.Behind;
+        place.FarCamera = camera;
+        place.FarEye = view.Eye;
+        place.FarForward = view.Forward;
+        place.FarCull = CullDistance;
+        return false;
     }
 
     /// <summary>Insertion sort, which costs one pass over a list that is already in order; a list far out of

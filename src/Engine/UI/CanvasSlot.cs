@@ -13,12 +13,14 @@ internal struct CanvasKey
 
 /// <summary>
 /// Where a world canvas was last measured from its camera, beside its key: a still label found beyond the cull
-/// distance is passed over from these alone, without its canvas or transform being read.
+/// distance, or behind a camera that has not moved since, is passed over from these alone, without its canvas
+/// or transform being read.
 /// </summary>
 internal struct CanvasPlace
 {
     public Vector3 Position;
     public Vector3 FarEye;
+    public Vector3 FarForward;
     public float FarSlack;
     public float FarCull;
     public Quaternion Faced;
@@ -27,7 +29,7 @@ internal struct CanvasPlace
 }
 
 [Flags]
-internal enum CanvasFlags : byte
+internal enum CanvasFlags : ushort
 {
     None = 0,
     WorldSpace = 1,
@@ -35,8 +37,10 @@ internal enum CanvasFlags : byte
     // Its transform or an ancestor changed since the position was last read.
     Moved = 4,
     PositionKnown = 8,
-    // Last found beyond the cull distance, as the place's far fields tell.
+    // Last found beyond the cull distance, or near but behind the camera, as the place's far fields tell.
     Far = 16,
+    Behind = 128,
+    FacesCamera = 256,
     // Turned to the place's facing with no change to its transform since.
     Faced = 32,
     Included = 64,
