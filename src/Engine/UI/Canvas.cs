@@ -193,6 +193,7 @@ public sealed class Canvas : Component
         {
             if (value == hasPointerTargets) return;
             hasPointerTargets = value;
+            Order?.Changed(this);
             if (value && Registered) Scene.UI.CanvasMayTakePointers(this);
         }
     }

@@ -22,11 +22,10 @@ internal sealed class CanvasOrder
     private readonly List<int> sorted = new();
     // The canvases a pointer may reach (screen canvases and world canvases whose last layout held a target), in
     // their own last order: the pass before the pointers are routed walks these few instead of every label.
-    private readonly List<Canvas> pointerSorted = new();
+    private readonly List<int> pointerSorted = new();
     private readonly List<Canvas> ordered = new();
     private readonly CameraView views = new();
     private readonly SlotOrder slotOrder;
-    private readonly CanvasOrderComparer canvasOrder;
     private Camera? mainCamera;
     private Camera? lastWorldCamera;
     private bool lastWorldCameraActive;
@@ -35,7 +34,6 @@ internal sealed class CanvasOrder
     {
         this.scene = scene;
         slotOrder = new SlotOrder(this);
-        canvasOrder = new CanvasOrderComparer(this);
     }
 
     /// <summary>Root canvases in draw order, as of the last <see cref="Order"/>.</summary>
@@ -48,7 +46,15 @@ internal sealed class CanvasOrder
     {
         if (canvas.Registered) return;
         canvas.Registered = true;
-        if (canvas.Slot < 0) TakeSlot(canvas);
+        if (canvas.Slot < 0)
+        {
+            TakeSlot(canvas);
+        }
+        else if ((keys[canvas.Slot].Flags & CanvasFlags.LeftDrawOrder) != 0)
+        {
+            keys[canvas.Slot].Flags &= ~CanvasFlags.LeftDrawOrder;
+            sorted.Add(canvas.Slot);
+        }
         // Moves while it was away went untold.
         keys[canvas.Slot].Flags |= CanvasFlags.Registered | CanvasFlags.Moved;
         canvas.Transform.AddCanvas(canvas);
@@ -60,7 +66,8 @@ internal sealed class CanvasOrder
     {
         if (!canvas.Registered || canvas.InPointerOrder || !TakesPointers(canvas)) return;
         canvas.InPointerOrder = true;
-        pointerSorted.Add(canvas);
+        keys[canvas.Slot].Flags |= CanvasFlags.InPointerOrder;
+        pointerSorted.Add(canvas.Slot);
     }
 
     private static bool TakesPointers(Canvas canvas) => !canvas.IsWorldSpace || canvas.HasPointerTargets;
@@ -90,6 +97,7 @@ internal sealed class CanvasOrder
         key.SortOrder = canvas.SortOrder;
         key.Flags = canvas.IsWorldSpace ? key.Flags | CanvasFlags.WorldSpace : key.Flags & ~CanvasFlags.WorldSpace;
         key.Flags = canvas.FacesCamera ? key.Flags | CanvasFlags.FacesCamera : key.Flags & ~CanvasFlags.FacesCamera;
+        key.Flags = canvas.HasPointerTargets ? key.Flags | CanvasFlags.HasPointerTargets : key.Flags & ~CanvasFlags.HasPointerTargets;
         places[slot].WorldCamera = canvas.WorldCamera;
     }
 
@@ -159,7 +167,9 @@ internal sealed class CanvasOrder
             ref var key = ref keys[slot];
             if ((key.Flags & CanvasFlags.Registered) == 0)
             {
-                FreeSlot(slot);
+                // The pointers' list lets go of the slot when it drops the canvas too.
+                if ((key.Flags & CanvasFlags.InPointerOrder) != 0) key.Flags |= CanvasFlags.LeftDrawOrder;
+                else FreeSlot(slot);
                 continue;
             }
             sorted[kept++] = slot;
@@ -183,22 +193,27 @@ internal sealed class CanvasOrder
         int kept = 0;
         for (int i = 0; i < list.Count; i++)
         {
-            var canvas = list[i];
-            if (!canvas.Registered || !TakesPointers(canvas))
+            int slot = list[i];
+            ref var key = ref keys[slot];
+            // Registered, and a screen canvas or one whose last layout held a target.
+            if ((key.Flags & CanvasFlags.Registered) == 0 ||
+                (key.Flags & (CanvasFlags.WorldSpace | CanvasFlags.HasPointerTargets)) == CanvasFlags.WorldSpace)
             {
-                canvas.InPointerOrder = false;
+                key.Flags &= ~CanvasFlags.InPointerOrder;
+                owners[slot]!.InPointerOrder = false;
+                if ((key.Flags & CanvasFlags.LeftDrawOrder) != 0) FreeSlot(slot);
                 continue;
             }
-            list[kept++] = canvas;
-            ref var key = ref keys[canvas.Slot];
-            bool included = Include(canvas, true, false);
+            list[kept++] = slot;
+            bool included = !StillOut(slot, false) && Include(owners[slot]!, true, false);
             key.Flags = included ? key.Flags | CanvasFlags.Included : key.Flags & ~CanvasFlags.Included;
         }
         list.RemoveRange(kept, list.Count - kept);
-        SortNearlySorted(list, canvasOrder);
+        SortNearlySorted(list, slotOrder);
         for (int i = 0; i < list.Count; i++)
         {
-            if (list[i].Included) ordered.Add(list[i]);
+            int slot = list[i];
+            if ((keys[slot].Flags & CanvasFlags.Included) != 0) ordered.Add(owners[slot]!);
         }
     }
 
@@ -357,11 +372,6 @@ internal sealed class CanvasOrder
     private sealed class SlotOrder(CanvasOrder owner) : IComparer<int>
     {
         public int Compare(int a, int b) => owner.CompareSlots(a, b);
-    }
-
-    private sealed class CanvasOrderComparer(CanvasOrder owner) : IComparer<Canvas>
-    {
-        public int Compare(Canvas? a, Canvas? b) => owner.CompareSlots(a!.Slot, b!.Slot);
     }
 
     /// <summary>Where each camera looks from during one pass, worked out once per camera instead of per canvas.</summary>

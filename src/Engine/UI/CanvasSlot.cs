@@ -41,6 +41,10 @@ internal enum CanvasFlags : ushort
     Far = 16,
     Behind = 128,
     FacesCamera = 256,
+    HasPointerTargets = 512,
+    InPointerOrder = 1024,
+    // Out of the sorted list, kept only while the list of canvases a pointer may reach still holds it.
+    LeftDrawOrder = 2048,
     // Turned to the place's facing with no change to its transform since.
     Faced = 32,
     Included = 64,

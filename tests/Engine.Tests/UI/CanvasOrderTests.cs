@@ -89,6 +89,46 @@ public sealed class CanvasOrderTests
     }
 
     [Fact]
+    public void A_pressable_label_switched_off_and_on_between_frames_keeps_taking_clicks_and_one_gone_gives_way()
+    {
+        var rig = new UIRig();
+        var cameraObject = rig.Scene.Create("Camera");
+        cameraObject.Tag = Camera.MainCameraTag;
+        cameraObject.AddComponent<Camera>();
+        var first = rig.Scene.CreateWorldCanvas("First", new Vector2(100f, 100f), 0.05f);
+        first.Transform.Position = new Vector3(0f, 0f, 10f);
+        var firstButton = rig.Add<Button>("Press", first, Vector2.Zero, new Vector2(100f, 100f));
+        int firstClicks = 0;
+        firstButton.OnClick.AddListener(() => firstClicks++);
+        rig.Step(2);
+        var centre = new Vector2(960f, 540f);
+
+        first.GameObject.SetActive(false);
+        first.GameObject.SetActive(true);
+        rig.Step();
+        rig.Click(centre);
+        Assert.Equal(1, firstClicks);
+
+        first.GameObject.SetActive(false);
+        rig.Step();
+        var second = rig.Scene.CreateWorldCanvas("Second", new Vector2(100f, 100f), 0.05f);
+        second.Transform.Position = new Vector3(0f, 0f, 12f);
+        var secondButton = rig.Add<Button>("Press", second, Vector2.Zero, new Vector2(100f, 100f));
+        int secondClicks = 0;
+        secondButton.OnClick.AddListener(() => secondClicks++);
+        rig.Step();
+        rig.Click(centre);
+        Assert.Equal((1, 1), (firstClicks, secondClicks));
+
+        // Back on, the nearer one is drawn last and takes the click.
+        first.GameObject.SetActive(true);
+        rig.Step();
+        rig.Click(centre);
+        Assert.Equal((2, 1), (firstClicks, secondClicks));
+        Assert.Equal(new[] { second, first }, rig.UI.Canvases.Where(c => c.IsWorldSpace));
+    }
+
+    [Fact]
     public void A_facing_label_turns_again_when_its_parent_turns_under_a_still_camera()
     {
         var (scene, camera) = World();
