@@ -10,8 +10,9 @@ namespace Nestbound.Engine;
 internal sealed class CanvasOrder
 {
     private readonly Scene scene;
-    // Each canvas in the draw order holds a slot; what the order and the far test read sits in compact arrays
-    // by slot, so the thousands of still labels far away are passed over without their canvas or transform.
+    // Each canvas in the draw order holds a slot; what the order and the out-of-sight test read sits in compact
+    // arrays by slot, so the thousands of still labels far away or behind the camera are passed over without
+    // their canvas or transform.
     private CanvasKey[] keys = new CanvasKey[64];
     private CanvasPlace[] places = new CanvasPlace[64];
     private Canvas?[] owners = new Canvas?[64];
