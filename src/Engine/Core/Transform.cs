@@ -62,6 +62,9 @@ public sealed class Transform
     // The enabled renderers on this transform, whose drawing caches every change clears.
     private MeshRenderer? renderers;
 
+    // The registered canvases on this transform, which the canvas order measures again after every change.
+    private Canvas? canvases;
+
     public Transform GetChild(int index) => children[index];
 
     public Transform Root => Parent == null ? this : Parent.Root;
@@ -369,6 +372,7 @@ public sealed class Transform
         worldRotationValid = false;
         Listener?.TransformChanged();
         for (var r = renderers; r != null; r = r.NextOnTransform) r.Moved();
+        for (var c = canvases; c != null; c = c.NextOnTransform) c.Moved();
         for (int i = 0; i < children.Count; i++) children[i].Touch();
         changedUnseen = true;
     }
@@ -399,6 +403,34 @@ public sealed class Transform
             }
         }
         renderer.NextOnTransform = null;
+    }
+
+    internal void AddCanvas(Canvas canvas)
+    {
+        for (var c = canvases; c != null; c = c.NextOnTransform)
+        {
+            if (c == canvas) return;
+        }
+        canvas.NextOnTransform = canvases;
+        canvases = canvas;
+    }
+
+    internal void RemoveCanvas(Canvas canvas)
+    {
+        if (canvases == canvas)
+        {
+            canvases = canvas.NextOnTransform;
+        }
+        else
+        {
+            for (var c = canvases; c != null; c = c.NextOnTransform)
+            {
+                if (c.NextOnTransform != canvas) continue;
+                c.NextOnTransform = canvas.NextOnTransform;
+                break;
+            }
+        }
+        canvas.NextOnTransform = null;
     }
 
     // Someone looked here: this transform, and so every ancestor, no longer has a whole subtree unseen.

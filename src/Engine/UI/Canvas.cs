@@ -18,6 +18,9 @@ public sealed class Canvas : Component
     private Vector2 referenceResolution = new(1920f, 1080f);
     private float matchWidthOrHeight = 0.5f;
     private Vector2 worldSize = new(100f, 100f);
+    private int sortOrder;
+    private bool facesCamera;
+    private Camera? worldCamera;
     private RectTransform? rect;
     private Matrix4x4 layoutMatrix;
     private bool layoutMatrixValid;
@@ -37,6 +40,7 @@ public sealed class Canvas : Component
         {
             if (value == renderMode) return;
             renderMode = value;
+            Order?.Changed(this);
             if (Registered) Scene.UI.CanvasMayTakePointers(this);
         }
     }
@@ -59,7 +63,16 @@ public sealed class Canvas : Component
         set => matchWidthOrHeight = float.IsFinite(value) ? Mathf.Clamp01(value) : matchWidthOrHeight;
     }
 
-    public int SortOrder { get; set; }
+    public int SortOrder
+    {
+        get => sortOrder;
+        set
+        {
+            if (value == sortOrder) return;
+            sortOrder = value;
+            Order?.Changed(this);
+        }
+    }
 
     /// <summary>Size of a world-space canvas in canvas units.</summary>
     public Vector2 WorldSize
@@ -73,10 +86,28 @@ public sealed class Canvas : Component
     }
 
     /// <summary>Turns a world-space canvas, after all late updates, so its face looks the way the camera looks.</summary>
-    public bool FacesCamera { get; set; }
+    public bool FacesCamera
+    {
+        get => facesCamera;
+        set
+        {
+            if (value == facesCamera) return;
+            facesCamera = value;
+            Order?.Changed(this);
+        }
+    }
 
     /// <summary>The camera a world-space canvas is seen through; the main camera when null.</summary>
-    public Camera? WorldCamera { get; set; }
+    public Camera? WorldCamera
+    {
+        get => worldCamera;
+        set
+        {
+            if (value == worldCamera) return;
+            worldCamera = value;
+            Order?.Changed(this);
+        }
+    }
 
     /// <summary>The root rectangle; its pivot is the canvas centre.</summary>
     public RectTransform RectTransform
@@ -162,6 +193,7 @@ public sealed class Canvas : Component
         {
             if (value == hasPointerTargets) return;
             hasPointerTargets = value;
+            Order?.Changed(this);
             if (value && Registered) Scene.UI.CanvasMayTakePointers(this);
         }
     }
@@ -171,26 +203,26 @@ public sealed class Canvas : Component
     /// <summary>Whether the UI system holds this canvas (enabled and active).</summary>
     internal bool Registered { get; set; }
 
-    /// <summary>Whether the canvas order holds this canvas in its sorted list.</summary>
-    internal bool InDrawOrder { get; set; }
+    /// <summary>Its place in the canvas order's arrays while that order holds it, else -1.</summary>
+    internal int Slot { get; set; } = -1;
+
+    /// <summary>The canvas order holding this canvas, while it holds a slot.</summary>
+    internal CanvasOrder? Order { get; set; }
+
+    /// <summary>The next registered canvas on the same transform.</summary>
+    internal Canvas? NextOnTransform { get; set; }
 
     /// <summary>Whether the canvas order holds this canvas in its list of canvases a pointer may reach.</summary>
     internal bool InPointerOrder { get; set; }
 
-    // Where the canvas was last found beyond the cull distance: its transform's version, the camera, the eye,
-    // and by how much it was beyond.
-    internal int FarVersion { get; set; } = -1;
-
-    internal Camera? FarCamera { get; set; }
-
-    internal Vector3 FarEye { get; set; }
-
-    internal float FarSlack { get; set; }
-
-    internal float FarCull { get; set; }
-
     /// <summary>Whether the last ordering put this canvas in the draw order.</summary>
-    internal bool Included { get; set; }
+    internal bool Included => Order != null ? Order.IsIncluded(Slot) : IncludedWhenFreed;
+
+    // What the last ordering found, kept after the order let go of the canvas.
+    internal bool IncludedWhenFreed { get; set; }
+
+    /// <summary>Its transform or an ancestor changed: the order measures it again.</summary>
+    internal void Moved() => Order?.Moved(Slot);
 
     // Kept by WorldLabelSpacing: how far the steady labels are lifted on screen, and the frame it last looked.
     internal float LabelLift { get; set; }
