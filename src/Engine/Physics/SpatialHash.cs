@@ -175,7 +175,7 @@ internal sealed class SpatialHash
         hit = default;
         float best = maxDistance;
         bool found = false;
-        for (int i = 0; i < oversized.Count; i++) Test(oversized[i], origin, direction, ref best, ref found, ref hit, filter, mark);
+        for (int i = 0; i < oversized.Count; i++) Test(oversized[i], origin, direction, ref best, ref found, ref hit, filter, mark, layerChecked: false);
         if (!hasBounds || !ClipToBounds(origin, direction, best, out float enter, out float exit)) return found;
 
         var inverseDirection = new Vector3(Inverse(direction.X), Inverse(direction.Y), Inverse(direction.Z));
@@ -206,7 +206,7 @@ internal sealed class SpatialHash
                     if ((entry.LayerBit & filter.Mask) == 0) continue;
                     if (RayMeetsBox(origin, inverseDirection, best, entry.Min, entry.Max))
                     {
-                        Test(entry.Collider, origin, direction, ref best, ref found, ref hit, filter, mark);
+                        Test(entry.Collider, origin, direction, ref best, ref found, ref hit, filter, mark, layerChecked: true);
                     }
                 }
             }
@@ -238,11 +238,16 @@ internal sealed class SpatialHash
         }
     }
 
-    private static void Test(Collider collider, Vector3 origin, Vector3 direction, ref float best, ref bool found, ref RaycastHit hit, QueryFilter filter, int mark)
+    /// <summary>
+    /// Tests one collider against the ray. A cell entry's layer bit is the collider's layer as of the last sync,
+    /// which every query runs first, so a candidate from a cell skips reading its game object for the layer.
+    /// </summary>
+    private static void Test(Collider collider, Vector3 origin, Vector3 direction, ref float best, ref bool found, ref RaycastHit hit, QueryFilter filter, int mark,
+        bool layerChecked)
     {
         if (collider.Stamp == mark) return;
         collider.Stamp = mark;
-        if (!filter.Accepts(collider)) return;
+        if (layerChecked ? !filter.Triggers && collider.IsTrigger : !filter.Accepts(collider)) return;
         if (!RayGeometry.Raycast(collider.Shape, origin, direction, best, out float distance, out var normal)) return;
         // Equal distances go to the earlier-created collider, so results never depend on cell order.
         if (found && distance == best && ColliderOrder.Compare(collider, hit.Collider) > 0) return;
