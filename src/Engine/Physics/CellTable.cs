@@ -48,9 +48,6 @@ internal sealed class CellTable
         slot.Items = pool.Count > 0 ? pool.Pop() : new HashEntry[4];
         slot.Count = 0;
         slot.Layers = 0;
-        slot.X = x;
-        slot.Y = y;
-        slot.Z = z;
         Count++;
         return ref slot;
     }

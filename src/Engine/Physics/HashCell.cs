@@ -8,12 +8,17 @@ internal struct HashCell
     public long Key;
     public HashEntry[]? Items;
     public int Count;
-    public int X;
-    public int Y;
-    public int Z;
 
     /// <summary>The layer bits of the colliders listed here, so a query on other layers skips the cell.</summary>
     public int Layers;
+
+    // The coordinates are read back from the key (21 signed bits each) so a slot stays 24 bytes and more of the
+    // table stays in cache.
+    public readonly int X => (int)((Key << 1) >> 43);
+
+    public readonly int Y => (int)((Key << 22) >> 43);
+
+    public readonly int Z => (int)((Key << 43) >> 43);
 
     public void Add(HashEntry entry)
     {

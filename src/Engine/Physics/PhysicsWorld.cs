@@ -74,6 +74,8 @@ public sealed class PhysicsWorld : IFrameSystem
 
     internal int HashCellCount => hash.CellCount;
 
+    internal int HashSummaryCount => hash.SummaryCount;
+
     /// <summary>
     /// The nearest collider on the mask that a ray from <paramref name="origin"/> enters within
     /// <paramref name="maxDistance"/> (which may be infinite). A ray starting inside a collider does not hit it.

@@ -14,6 +14,7 @@ internal sealed class SpatialHash
     private const int CoordinateLimit = (1 << 20) - 1;
 
     private readonly CellTable cells = new();
+    private readonly LayerSummary summary = new();
     private readonly List<Collider> oversized = new();
     private float cellSize;
     private float inverse;
@@ -27,6 +28,9 @@ internal sealed class SpatialHash
 
     /// <summary>Cells that hold at least one collider.</summary>
     public int CellCount => cells.Count;
+
+    /// <summary>Words the layer summary holds; 0 once the hash is empty.</summary>
+    public int SummaryCount => summary.Count;
 
     /// <summary>Sets the cell edge; only while the hash is empty (the world takes every collider out first).</summary>
     public void SetCellSize(float size)
@@ -53,7 +57,10 @@ internal sealed class SpatialHash
             {
                 for (int z = range.MinZ; z <= range.MaxZ; z++)
                 {
-                    cells.GetOrAdd(x, y, z).Add(entry);
+                    ref var cell = ref cells.GetOrAdd(x, y, z);
+                    int layers = cell.Layers;
+                    cell.Add(entry);
+                    if (cell.Layers != layers) summary.Change(x, y, z, layers, cell.Layers);
                 }
             }
         }
@@ -77,7 +84,10 @@ internal sealed class SpatialHash
                     int index = cells.Find(x, y, z);
                     if (index < 0) continue;
                     ref var cell = ref cells.At(index);
-                    if (cell.Remove(collider) && cell.Count == 0) cells.RemoveAt(index);
+                    int layers = cell.Layers;
+                    if (!cell.Remove(collider)) continue;
+                    if (cell.Layers != layers) summary.Change(x, y, z, layers, cell.Layers);
+                    if (cell.Count == 0) cells.RemoveAt(index);
                 }
             }
         }
@@ -100,7 +110,11 @@ internal sealed class SpatialHash
                 for (int z = range.MinZ; z <= range.MaxZ; z++)
                 {
                     int index = cells.Find(x, y, z);
-                    if (index >= 0) cells.At(index).SetBounds(collider, collider.Shape.Min, collider.Shape.Max);
+                    if (index < 0) continue;
+                    ref var cell = ref cells.At(index);
+                    int layers = cell.Layers;
+                    cell.SetBounds(collider, collider.Shape.Min, collider.Shape.Max);
+                    if (cell.Layers != layers) summary.Change(x, y, z, layers, cell.Layers);
                 }
             }
         }
@@ -161,7 +175,7 @@ internal sealed class SpatialHash
         hit = default;
         float best = maxDistance;
         bool found = false;
-        for (int i = 0; i < oversized.Count; i++) Test(oversized[i], origin, direction, ref best, ref found, ref hit, filter, mark);
+        for (int i = 0; i < oversized.Count; i++) Test(oversized[i], origin, direction, ref best, ref found, ref hit, filter, mark, layerChecked: false);
         if (!hasBounds || !ClipToBounds(origin, direction, best, out float enter, out float exit)) return found;
 
         var inverseDirection = new Vector3(Inverse(direction.X), Inverse(direction.Y), Inverse(direction.Z));
@@ -176,9 +190,12 @@ internal sealed class SpatialHash
         float deltaX = stepX == 0 ? float.PositiveInfinity : cellSize / MathF.Abs(direction.X);
         float deltaY = stepY == 0 ? float.PositiveInfinity : cellSize / MathF.Abs(direction.Y);
         float deltaZ = stepZ == 0 ? float.PositiveInfinity : cellSize / MathF.Abs(direction.Z);
+        // The summary is read once per block the ray enters; the cell table only for cells it says hold a wanted layer.
+        int blockX = x >> LayerSummary.Shift, blockY = y, blockZ = z >> LayerSummary.Shift;
+        ulong occupied = summary.Occupied(blockX, blockY, blockZ, filter.Mask);
         while (true)
         {
-            int index = cells.Find(x, y, z);
+            int index = (occupied & LayerSummary.Bit(x, z)) != 0 ? cells.Find(x, y, z) : -1;
             if (index >= 0 && (cells.At(index).Layers & filter.Mask) != 0)
             {
                 ref var cell = ref cells.At(index);
@@ -189,7 +206,7 @@ internal sealed class SpatialHash
                     if ((entry.LayerBit & filter.Mask) == 0) continue;
                     if (RayMeetsBox(origin, inverseDirection, best, entry.Min, entry.Max))
                     {
-                        Test(entry.Collider, origin, direction, ref best, ref found, ref hit, filter, mark);
+                        Test(entry.Collider, origin, direction, ref best, ref found, ref hit, filter, mark, layerChecked: true);
                     }
                 }
             }
@@ -211,14 +228,26 @@ internal sealed class SpatialHash
                 nextZ += deltaZ;
             }
             if (!bounds.Contains(x, y, z)) return found;
+            if (x >> LayerSummary.Shift != blockX || y != blockY || z >> LayerSummary.Shift != blockZ)
+            {
+                blockX = x >> LayerSummary.Shift;
+                blockY = y;
+                blockZ = z >> LayerSummary.Shift;
+                occupied = summary.Occupied(blockX, blockY, blockZ, filter.Mask);
+            }
         }
     }
 
-    private static void Test(Collider collider, Vector3 origin, Vector3 direction, ref float best, ref bool found, ref RaycastHit hit, QueryFilter filter, int mark)
+    /// <summary>
+    /// Tests one collider against the ray. A cell entry's layer bit is the collider's layer as of the last sync,
+    /// which every query runs first, so a candidate from a cell skips reading its game object for the layer.
+    /// </summary>
+    private static void Test(Collider collider, Vector3 origin, Vector3 direction, ref float best, ref bool found, ref RaycastHit hit, QueryFilter filter, int mark,
+        bool layerChecked)
     {
         if (collider.Stamp == mark) return;
         collider.Stamp = mark;
-        if (!filter.Accepts(collider)) return;
+        if (layerChecked ? !filter.Triggers && collider.IsTrigger : !filter.Accepts(collider)) return;
         if (!RayGeometry.Raycast(collider.Shape, origin, direction, best, out float distance, out var normal)) return;
         // Equal distances go to the earlier-created collider, so results never depend on cell order.
         if (found && distance == best && ColliderOrder.Compare(collider, hit.Collider) > 0) return;

@@ -33,4 +33,34 @@ public sealed class PhysicsAllocationTests
         Assert.Equal(1, f.World.TriggerPairCount);
         Assert.NotNull(water);
     }
+
+    [Fact]
+    public void Rays_on_one_layer_or_a_few_through_a_crowded_world_allocate_nothing()
+    {
+        var f = new PhysicsFixture();
+        f.Ground(400f);
+        var random = new Random(8);
+        for (int i = 0; i < 3000; i++)
+        {
+            f.Sphere("s" + i, new Vector3((float)random.NextDouble() * 300f - 150f, 0.5f, (float)random.NextDouble() * 300f - 150f), 0.5f, layer: i % 4);
+        }
+        f.Scene.Step(PhysicsFixture.Dt);
+        int found = 0;
+        int layer3 = LayerMask.Of(3);
+        void Rays()
+        {
+            for (int i = 0; i < 200; i++)
+            {
+                float heading = i * 0.7f;
+                var origin = new Vector3(MathF.Sin(i * 1.3f) * 120f, 1f, MathF.Cos(i * 0.9f) * 120f);
+                var direction = new Vector3(MathF.Sin(heading), -0.01f, MathF.Cos(heading));
+                if (f.World.Raycast(origin, direction, 100f, layer3, out _)) found++;
+                if (f.World.Raycast(origin, direction, 100f, (1 << 1) | (1 << 2), out _)) found++;
+                if (f.World.Raycast(origin, direction, 100f, LayerMask.DefaultRaycastLayers, out _)) found++;
+            }
+        }
+        Rays();
+        Assert.Equal(0L, Nestbound.Tests.Support.Allocations.Fewest(Rays));
+        Assert.True(found > 0);
+    }
 }
