@@ -32,10 +32,12 @@ public static class BiomeSetup
         var path = scene.Create("Path", biome.Root.Transform);
         var middle = (from + to) * 0.5f;
         float top = biome.Decals.Lay(new Vector2(from.X, from.Z), new Vector2(to.X, to.Z), PathWidth * 0.5f, GroundDecals.PathBand);
-        path.Transform.LocalPosition = new Vector3(middle.X, top * 0.5f, middle.Z);
+        // A flat sheet, not a slab: where one path crosses another, a slab's side stood a hair above the lower
+        // path and drew as a dotted dark seam across it.
+        path.Transform.LocalPosition = new Vector3(middle.X, top, middle.Z);
         path.Transform.LocalRotation = Mathf.Euler(0f, Mathf.Heading(delta), 0f);
-        path.Transform.LocalScale = new Vector3(PathWidth, top, length);
-        MeshRenderer.Add(path, PrimitiveShape.Cube, color);
+        path.Transform.LocalScale = new Vector3(PathWidth, 1f, length);
+        MeshRenderer.Add(path, PrimitiveShape.Plane, color);
         int discs = (int)(length / 4f) + 1;
         for (int i = 0; i <= discs; i++)
         {
