@@ -56,22 +56,8 @@ internal sealed class CellTable
     public void RemoveAt(int index)
     {
         pool.Push(slots[index].Items!);
-        slots[index] = default;
+        LinearProbing.RemoveAt(slots, index, shift);
         Count--;
-        int mask = slots.Length - 1;
-        int hole = index;
-        int next = index;
-        while (true)
-        {
-            next = (next + 1) & mask;
-            if (slots[next].Items == null) return;
-            int home = Home(slots[next].Key);
-            bool staysPut = hole <= next ? hole < home && home <= next : hole < home || home <= next;
-            if (staysPut) continue;
-            slots[hole] = slots[next];
-            slots[next] = default;
-            hole = next;
-        }
     }
 
     private void Resize(int capacity)
@@ -90,7 +76,7 @@ internal sealed class CellTable
     }
 
     /// <summary>Fibonacci hashing: the top bits of key × 2^64/φ spread neighbouring cells over the table.</summary>
-    private int Home(long key) => (int)(((ulong)key * 0x9E3779B97F4A7C15UL) >> shift);
+    private int Home(long key) => LinearProbing.Home(key, shift);
 
     private static long Key(int x, int y, int z) =>
         ((long)(x & 0x1FFFFF) << 42) | ((long)(y & 0x1FFFFF) << 21) | (long)(z & 0x1FFFFF);

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Nestbound.Engine;
 
 /// <summary>One occupied cell of the spatial hash: its coordinates and the colliders listed in it. Empty while <see cref="Items"/> is null.</summary>
-internal struct HashCell
+internal struct HashCell : IProbeSlot
 {
     public long Key;
     public HashEntry[]? Items;
@@ -14,6 +14,10 @@ internal struct HashCell
 
     // The coordinates are read back from the key (21 signed bits each) so a slot stays 24 bytes and more of the
     // table stays in cache.
+    public readonly bool Occupied => Items != null;
+
+    public readonly long SlotKey => Key;
+
     public readonly int X => (int)((Key << 1) >> 43);
 
     public readonly int Y => (int)((Key << 22) >> 43);

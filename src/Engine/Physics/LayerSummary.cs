@@ -100,22 +100,8 @@ internal sealed class LayerSummary
     /// <summary>Empties a slot and shifts later members of its probe run back into the hole.</summary>
     private void RemoveAt(int index)
     {
-        slots[index] = default;
+        LinearProbing.RemoveAt(slots, index, shift);
         Count--;
-        int mask = slots.Length - 1;
-        int hole = index;
-        int next = index;
-        while (true)
-        {
-            next = (next + 1) & mask;
-            if (slots[next].Bits == 0) return;
-            int home = Home(slots[next].Key);
-            bool staysPut = hole <= next ? hole < home && home <= next : hole < home || home <= next;
-            if (staysPut) continue;
-            slots[hole] = slots[next];
-            slots[next] = default;
-            hole = next;
-        }
     }
 
     private void Resize(int capacity)
@@ -133,17 +119,21 @@ internal sealed class LayerSummary
         }
     }
 
-    private int Home(long key) => (int)(((ulong)key * 0x9E3779B97F4A7C15UL) >> shift);
+    private int Home(long key) => LinearProbing.Home(key, shift);
 
     /// <summary>Cells are clamped to ±2^20, so block x and z fit 18 bits and cell y 21; the layer takes the 6 above them.</summary>
     private static long Key(int x, int y, int z, int layer) =>
         ((long)layer << 57) | ((long)(x & 0x3FFFF) << 39) | ((long)(y & 0x1FFFFF) << 18) | (long)(z & 0x3FFFF);
 
-    private struct Slot
+    private struct Slot : IProbeSlot
     {
         public long Key;
 
         /// <summary>The occupied cells of the block on the key's layer; 0 marks a free slot.</summary>
         public ulong Bits;
+
+        public readonly bool Occupied => Bits != 0;
+
+        public readonly long SlotKey => Key;
     }
 }
