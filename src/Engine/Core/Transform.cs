@@ -377,61 +377,13 @@ public sealed class Transform
         changedUnseen = true;
     }
 
-    internal void AddRenderer(MeshRenderer renderer)
-    {
-        for (var r = renderers; r != null; r = r.NextOnTransform)
-        {
-            if (r == renderer) return;
-        }
-        renderer.NextOnTransform = renderers;
-        renderers = renderer;
-    }
+    internal void AddRenderer(MeshRenderer renderer) => TransformLinks.Add(ref renderers, renderer);
 
-    internal void RemoveRenderer(MeshRenderer renderer)
-    {
-        if (renderers == renderer)
-        {
-            renderers = renderer.NextOnTransform;
-        }
-        else
-        {
-            for (var r = renderers; r != null; r = r.NextOnTransform)
-            {
-                if (r.NextOnTransform != renderer) continue;
-                r.NextOnTransform = renderer.NextOnTransform;
-                break;
-            }
-        }
-        renderer.NextOnTransform = null;
-    }
+    internal void RemoveRenderer(MeshRenderer renderer) => TransformLinks.Remove(ref renderers, renderer);
 
-    internal void AddCanvas(Canvas canvas)
-    {
-        for (var c = canvases; c != null; c = c.NextOnTransform)
-        {
-            if (c == canvas) return;
-        }
-        canvas.NextOnTransform = canvases;
-        canvases = canvas;
-    }
+    internal void AddCanvas(Canvas canvas) => TransformLinks.Add(ref canvases, canvas);
 
-    internal void RemoveCanvas(Canvas canvas)
-    {
-        if (canvases == canvas)
-        {
-            canvases = canvas.NextOnTransform;
-        }
-        else
-        {
-            for (var c = canvases; c != null; c = c.NextOnTransform)
-            {
-                if (c.NextOnTransform != canvas) continue;
-                c.NextOnTransform = canvas.NextOnTransform;
-                break;
-            }
-        }
-        canvas.NextOnTransform = null;
-    }
+    internal void RemoveCanvas(Canvas canvas) => TransformLinks.Remove(ref canvases, canvas);
 
     // Someone looked here: this transform, and so every ancestor, no longer has a whole subtree unseen.
     private void Observed()

@@ -1,7 +1,7 @@
 namespace Nestbound.Engine;
 
 /// <summary>Draws a mesh at its object's transform with its own material instance.</summary>
-public sealed class MeshRenderer : Component
+public sealed class MeshRenderer : Component, ILinkedOnTransform<MeshRenderer>
 {
     private Material material = new(Color.White);
     private Mesh mesh = Mesh.Primitive(PrimitiveShape.Cube);
@@ -34,6 +34,8 @@ public sealed class MeshRenderer : Component
 
     // The next enabled renderer on the same transform.
     internal MeshRenderer? NextOnTransform { get; set; }
+
+    MeshRenderer? ILinkedOnTransform<MeshRenderer>.NextOnTransform { get => NextOnTransform; set => NextOnTransform = value; }
 
     // Its place in the render world while it is enabled, else -1.
     internal int RenderIndex { get; set; } = -1;

@@ -10,7 +10,7 @@ namespace Nestbound.Engine;
 /// its +Z points away from, projected through the camera and drawn before the screen canvases, far ones
 /// first. Canvas coordinates have their origin at the canvas centre and Y up.
 /// </summary>
-public sealed class Canvas : Component
+public sealed class Canvas : Component, ILinkedOnTransform<Canvas>
 {
     private readonly List<UIElement> drawList = new();
     private CanvasRenderMode renderMode = CanvasRenderMode.ScreenSpace;
@@ -212,8 +212,7 @@ public sealed class Canvas : Component
     /// <summary>The next registered canvas on the same transform.</summary>
     internal Canvas? NextOnTransform { get; set; }
 
-    /// <summary>Whether the canvas order holds this canvas in its list of canvases a pointer may reach.</summary>
-    internal bool InPointerOrder { get; set; }
+    Canvas? ILinkedOnTransform<Canvas>.NextOnTransform { get => NextOnTransform; set => NextOnTransform = value; }
 
     /// <summary>Whether the last ordering put this canvas in the draw order.</summary>
     internal bool Included => Order != null ? Order.IsIncluded(Slot) : IncludedWhenFreed;

@@ -65,8 +65,7 @@ internal sealed class CanvasOrder
     /// <summary>A registered canvas became a screen canvas or found a target in its layout: pointers may reach it.</summary>
     public void MayTakePointers(Canvas canvas)
     {
-        if (!canvas.Registered || canvas.InPointerOrder || !TakesPointers(canvas)) return;
-        canvas.InPointerOrder = true;
+        if (!canvas.Registered || (keys[canvas.Slot].Flags & CanvasFlags.InPointerOrder) != 0 || !TakesPointers(canvas)) return;
         keys[canvas.Slot].Flags |= CanvasFlags.InPointerOrder;
         pointerSorted.Add(canvas.Slot);
     }
@@ -201,7 +200,6 @@ internal sealed class CanvasOrder
                 (key.Flags & (CanvasFlags.WorldSpace | CanvasFlags.HasPointerTargets)) == CanvasFlags.WorldSpace)
             {
                 key.Flags &= ~CanvasFlags.InPointerOrder;
-                owners[slot]!.InPointerOrder = false;
                 if ((key.Flags & CanvasFlags.LeftDrawOrder) != 0) FreeSlot(slot);
                 continue;
             }
