@@ -10,9 +10,8 @@ internal sealed class MeshCache : IDisposable
 
     private readonly Log log;
     private readonly GpuMesh[] primitives;
-    private readonly GpuMesh?[] coarse;
-    private readonly GpuMesh?[] tiny;
-    private readonly GpuMesh?[] specks;
+    // The reduced builds of the round primitives, by detail level (Full's row stays empty) and shape.
+    private readonly GpuMesh?[][] reduced;
     private readonly Dictionary<Mesh, GpuMesh> custom = new();
     private readonly List<Mesh> evictions = new();
     private long frame;
@@ -22,16 +21,17 @@ internal sealed class MeshCache : IDisposable
         this.log = log;
         var shapes = Enum.GetValues<PrimitiveShape>();
         primitives = new GpuMesh[shapes.Length];
-        coarse = new GpuMesh?[shapes.Length];
-        tiny = new GpuMesh?[shapes.Length];
-        specks = new GpuMesh?[shapes.Length];
+        var details = Enum.GetValues<MeshDetail>();
+        reduced = new GpuMesh?[details.Length][];
+        foreach (var detail in details) reduced[(int)detail] = new GpuMesh?[shapes.Length];
         foreach (var shape in shapes)
         {
             primitives[(int)shape] = Load(PrimitiveGeometry.Build(shape));
             if (!PrimitiveGeometry.HasCoarse(shape)) continue;
-            coarse[(int)shape] = Load(PrimitiveGeometry.Build(shape, MeshDetail.Coarse));
-            tiny[(int)shape] = Load(PrimitiveGeometry.Build(shape, MeshDetail.Tiny));
-            specks[(int)shape] = Load(PrimitiveGeometry.Build(shape, MeshDetail.Speck));
+            foreach (var detail in details)
+            {
+                if (detail != MeshDetail.Full) reduced[(int)detail][(int)shape] = Load(PrimitiveGeometry.Build(shape, detail));
+            }
         }
     }
 
@@ -42,14 +42,8 @@ internal sealed class MeshCache : IDisposable
     /// <summary>A coarser build of a mesh to draw when it covers few pixels; the mesh itself when there is none.</summary>
     public GpuMesh Coarser(Mesh mesh, GpuMesh full, MeshDetail detail)
     {
-        if (detail == MeshDetail.Full || mesh.Shape is not PrimitiveShape shape || (uint)shape >= (uint)coarse.Length) return full;
-        var builds = detail switch
-        {
-            MeshDetail.Speck => specks,
-            MeshDetail.Tiny => tiny,
-            _ => coarse,
-        };
-        return builds[(int)shape] ?? full;
+        if (detail == MeshDetail.Full || (uint)detail >= (uint)reduced.Length || mesh.Shape is not PrimitiveShape shape || (uint)shape >= (uint)primitives.Length) return full;
+        return reduced[(int)detail][(int)shape] ?? full;
     }
 
     /// <summary>The uploaded form of a mesh, or null when it cannot be drawn (logged once per version).</summary>
@@ -103,17 +97,12 @@ internal sealed class MeshCache : IDisposable
     public void Dispose()
     {
         foreach (var gpu in primitives) Release(gpu);
-        foreach (var gpu in coarse)
+        foreach (var builds in reduced)
         {
-            if (gpu != null) Release(gpu);
-        }
-        foreach (var gpu in tiny)
-        {
-            if (gpu != null) Release(gpu);
-        }
-        foreach (var gpu in specks)
-        {
-            if (gpu != null) Release(gpu);
+            foreach (var gpu in builds)
+            {
+                if (gpu != null) Release(gpu);
+            }
         }
         foreach (var gpu in custom.Values) Release(gpu);
         custom.Clear();
